@@ -1,0 +1,65 @@
+using Zintavo.Assessment.Alignment;
+using Zintavo.Assessment.Audio;
+using Zintavo.Assessment.FrontEnd;
+using Zintavo.Assessment.Judgement;
+using Zintavo.Assessment.Lexicon;
+using Zintavo.Assessment.Model;
+
+namespace Zintavo.Assessment;
+
+/// <summary>Judges how well the target sounds of a text were said. Slow to create; safe to share between threads.</summary>
+public sealed class PronunciationScorer(string modelFolder)
+{
+    readonly AcousticModel model = new(modelFolder);
+    readonly ILexicon english = new EnglishDictionary(Path.Combine(modelFolder, "dictionary.txt"));
+    readonly ILexicon hebrew = new HebrewSpelling();
+
+    public Verdict Assess(Prompt prompt, Recording recording)
+    {
+        var spectra = Spectrogram.Of(Resampler.ToRate(recording, Spectrogram.SampleRate));
+        if (spectra.Length == 0) return new Verdict(Finding.NothingSaid, "the recording is empty");
+
+        var utterance = new Utterance(spectra);
+        if (RecordingQuality.Objection(recording, utterance) is { } objection) return objection;
+
+        using var scores = new SenoneScores(model, VoiceFit.Best(model, utterance).Features);
+        return RecordingQuality.HasVowel(utterance, scores)
+            ? Judge(prompt, utterance, scores)
+            : new Verdict(Finding.NothingSaid, "the sound is not a voice");
+    }
+
+    Verdict Judge(Prompt prompt, Utterance utterance, SenoneScores scores)
+    {
+        var isEnglish = prompt.Language == Language.English;
+        var targets = prompt.Targets.Select(SoundNames.Parse).OfType<Phone>().ToHashSet();
+        var script = Script.Read(prompt.Text, isEnglish ? english : hebrew, targets);
+        if (script is null) return new Verdict(Finding.CannotJudge, "the word is not in the dictionary");
+        if (!script.HasTargets) return new Verdict(Finding.CannotJudge, "the word has no target sound that can be judged");
+
+        // Hebrew fits the English model too loosely for a poor fit to mean another word.
+        var aligner = new Aligner(model, scores);
+        var path = aligner.Align(PhoneGraph.Of(script));
+        if (path is null) return new Verdict(isEnglish ? Finding.AnotherWord : Finding.CannotJudge, "too short for the word");
+        if (isEnglish && WordJudge.IsAnotherWord(path, scores)) return new Verdict(Finding.AnotherWord, "the word does not fit");
+
+        var judge = new SoundJudge(aligner, path);
+        var heard = path.Segments.Index().Where(each => each.Item.Step.Phone.IsSpeech()).Select((each, place) =>
+        {
+            var (step, start, end) = each.Item;
+            return (step.Target, Phone: new HeardPhone(step.Phone, place + 1, Time(start), Time(end), judge.Score(each.Index)));
+        }).ToList();
+        var occurrences =
+            from name in prompt.Targets.Distinct()
+            from each in heard
+            where each.Target is not null && each.Target == SoundNames.Parse(name)
+            select (name, each.Phone);
+
+        return new Verdict(Finding.Scored, "scored")
+        {
+            Phones = heard.ConvertAll(each => each.Phone),
+            Targets = occurrences.ToLookup(each => each.name, each => each.Phone),
+        };
+
+        float Time(int frame) => MathF.Round((utterance.FirstFrame + frame) * Spectrogram.SecondsPerFrame, 2);
+    }
+}
