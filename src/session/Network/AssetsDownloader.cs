@@ -1,0 +1,113 @@
+namespace Zintavo.Session.Network;
+
+/// <summary>Makes request routines, and reports their outcome through events under a name that the caller chooses.</summary>
+/// <remarks>Either the base of a component, or a plain object whose routines some other component runs.</remarks>
+public class AssetsDownloader : Singltone<AssetsDownloader>
+{
+    /// <summary>The request name of the kiosk's unlock code, whose reply is never logged.</summary>
+    public const string UnlockCodeRequest = "Password";
+
+    /// <summary>The body with which the server only acknowledges a request.</summary>
+    public const string Acknowledgement = "response";
+
+    const float ProgressInterval = 0.5f;
+
+    public event Action? onZipFinish;
+
+    /// <summary>A <see cref="Download"/> has ended, well or badly: look at its error before using its body.</summary>
+    public event Action<WebRequest, string>? getObject;
+
+    public event Action<WebRequest, string>? getError;
+    public event Action<WebRequest, string>? getRequest;
+    public event Action<WebRequest, string>? getEror;
+    public event Action<WebRequest, string>? getReqest;
+
+    /// <summary>A <see cref="DownloadPost"/> has ended, well or badly: look at its error before using its body.</summary>
+    public event Action<WebRequest, string>? getReqestDone;
+
+    /// <summary>A GET that ends in <see cref="getRequest"/> or <see cref="getError"/>.</summary>
+    /// <remarks>The request is not aborted with the routine, so a last report still goes out while its scene ends.</remarks>
+    public IEnumerable<Wait> sendRequest(string url, string requestName)
+    {
+        var request = Send(url, requestName);
+        yield return Wait.For(request.Completion);
+        if (LogOutcome(request, requestName)) (request.Failed ? getError : getRequest)?.Invoke(request, requestName);
+    }
+
+    /// <summary>A GET that ends in <see cref="getReqest"/> or <see cref="getEror"/>, or in nothing on an error status.</summary>
+    public IEnumerable<Wait> sendReuest(string url, string requestName)
+    {
+        var request = Send(url, requestName);
+        yield return Wait.For(request.Completion);
+        if (request.isHttpError) yield break;
+        if (LogOutcome(request, requestName)) (request.Failed ? getEror : getReqest)?.Invoke(request, requestName);
+    }
+
+    public virtual IEnumerable<Wait> Download(string url, string name)
+    {
+        var request = WebRequest.Get(url);
+        yield return Wait.For(ReportProgress(request, name));
+        getObject?.Invoke(request, name);
+    }
+
+    public virtual IEnumerable<Wait> DownloadPost(string url, string callName, IEnumerable<KeyValuePair<string, string>> fields)
+    {
+        var form = new WebForm();
+        foreach (var (key, value) in fields) form.Field(key, value);
+        var request = WebRequest.Post(url, form);
+        yield return Wait.For(ReportProgress(request, callName));
+        Log.Info(request.Failed ? request.error : "Form upload complete!");
+        getReqestDone?.Invoke(request, callName);
+    }
+
+    /// <summary>Called twice a second during a download, with its progress in percent.</summary>
+    public virtual void SendStats(float progress, string name) { }
+
+    public virtual void OnFailedSave(string msg) { }
+
+    /// <summary>Extracts over existing files; throws when that fails.</summary>
+    public void UnZip(string path, string pathExtract)
+    {
+        ZipUtil.Extract(path, pathExtract);
+        Log.Info("Extracting");
+        onZipFinish?.Invoke();
+    }
+
+    static WebRequest Send(string url, string requestName)
+    {
+        Log.Info($"sendRequest || {Secrets.HideInUrl(url)} || {requestName}");
+        return WebRequest.Get(url);
+    }
+
+    /// <summary>False when there is nothing to tell the subscribers.</summary>
+    static bool LogOutcome(WebRequest request, string requestName)
+    {
+        var body = request.text;
+        if (!request.Failed && body == Acknowledgement)
+        {
+            Log.Info("Server responded correctly");
+            return false;
+        }
+        // An error page may repeat the address it was asked for.
+        var secret = requestName == UnlockCodeRequest || (request.Failed && Secrets.HasPassword(request.url));
+        var shown = secret ? "" : Secrets.HideInReply(body);
+        Log.Info(request.Failed ? $"[sendRequest]error:{request.error} | Body: {shown}" : $"[sendRequest]query:{shown}");
+        return true;
+    }
+
+    IEnumerable<Wait> ReportProgress(WebRequest request, string name)
+    {
+        try
+        {
+            while (!request.isDone)
+            {
+                SendStats(request.progress * 100, name);
+                yield return Wait.Seconds(ProgressInterval);
+            }
+        }
+        finally
+        {
+            request.Abort();
+        }
+    }
+}

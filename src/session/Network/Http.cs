@@ -1,0 +1,34 @@
+using System.Net;
+
+namespace Zintavo.Session.Network;
+
+/// <summary>The process's one HTTP client.</summary>
+static class Http
+{
+    // Only connecting is limited: a big upload over a slow line may take as long as it needs.
+    public static HttpClient Client { get; } = new(new SocketsHttpHandler
+    {
+        ConnectTimeout = TimeSpan.FromSeconds(20),
+        PooledConnectionLifetime = TimeSpan.FromMinutes(5),
+        AutomaticDecompression = DecompressionMethods.All,
+        UseCookies = false,
+        Proxy = new ProxyExceptForLoopback(HttpClient.DefaultProxy),
+    })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+    };
+
+    /// <summary>The system's proxy could never reach the embedded back end.</summary>
+    sealed class ProxyExceptForLoopback(IWebProxy system) : IWebProxy
+    {
+        public ICredentials? Credentials
+        {
+            get => system.Credentials;
+            set => system.Credentials = value;
+        }
+
+        public Uri? GetProxy(Uri destination) => system.GetProxy(destination);
+
+        public bool IsBypassed(Uri host) => host.IsLoopback || system.IsBypassed(host);
+    }
+}

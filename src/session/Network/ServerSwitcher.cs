@@ -1,0 +1,88 @@
+namespace Zintavo.Session.Network;
+
+/// <summary>Asks which server serves this device, and keeps that server's address and version record.</summary>
+public sealed class ServerSwitcher : Component
+{
+    public static string IMEI = "";
+    public static string AndroidID = "";
+    public static string UID = "";
+    public static string MAC = "";
+
+    public serverList serv = new();
+    public VersionData versionData = new();
+
+    /// <summary>The base of every request. Empty until the lookup has answered; then it ends in a slash.</summary>
+    public string url = "";
+
+    /// <summary>The address that the lookup gave, which a guest login leaves alone.</summary>
+    public string OriginalUrl = "";
+
+    /// <summary>The lookup failed or its reply was unreadable; <see cref="getURLFromServer"/> tries again.</summary>
+    public event Action? onLookupFailed;
+
+    public static ServerSwitcher? instance { get => field.Alive(); private set; }
+
+    public string MixedId => serv.mixed_id;
+    public string VersionName => Info.version_name;
+    public int SonaKitVersion => Info.sonakit_version;
+    public string StoreUrl => Info.store_url;
+    public bool GuestLogin => Info.guest_login;
+    public int GuestId => Info.guest_id != 0 ? Info.guest_id : Config.DEFAULT_GUEST_USER_ID;
+    public bool IsMustUpdate => Info.must_update;
+
+    VersionInfo Info => versionData.version_info ??= new VersionInfo();
+
+    public string getURL() => url;
+
+    public void setURL(string newUrl) => url = newUrl;
+
+    public void SetOriginalURL() => url = OriginalUrl;
+
+    public void getURLFromServer()
+    {
+        if (MAC + AndroidID + IMEI + UID == "") Log.Info("NO informations to connect!");
+        else StartRoutine(LookUp());
+    }
+
+    /// <summary>Reads a version reply. One that is not a version record counts as a bare version name.</summary>
+    public void SetVersionData(string text) => versionData = new VersionData
+    {
+        version_info = Json.Read<VersionData>(text)?.version_info
+            ?? new VersionInfo { version_name = text, guest_login = true, guest_id = Config.DEFAULT_GUEST_USER_ID },
+    };
+
+    protected override void OnCreate()
+    {
+        // Each main menu brings a new one, and nothing can reach the old one any more.
+        instance?.Node.Destroy();
+        instance = this;
+        Stage.Persist(Node);
+    }
+
+    IEnumerable<Wait> LookUp()
+    {
+        yield return Wait.For(Config.ServerReady);
+        var address = Url.With(
+            Config.ServerUrl + "get_device_server", ("imei_id", IMEI), ("mac_id", MAC), ("fire_base", ""),
+            ("android_id", AndroidID), ("unity_id", UID), ("active_version", Config.Version));
+        Log.Info($"getURLFromServer {address}");
+
+        serverList? reply = null;
+        var client = new AssetsDownloader();
+        client.getRequest += (request, _) => reply = Json.Read<serverList>(request.text);
+        yield return Wait.For(client.sendRequest(address, "server"));
+
+        if (Url.IsWeb(reply?.server.url)) Adopt(reply!);
+        else onLookupFailed?.Invoke();
+    }
+
+    void Adopt(serverList reply)
+    {
+        serv = reply;
+        url = OriginalUrl = reply.server.url + "/";
+        Disk.Try(() => ConfigFile.SetServer(ConfigFile.AppCopy, url));
+        FileSenderManager.UseServer(url);
+        Stage.Find<ISpeechHub>()?.RaiseInitEnd();
+        CheckUpdate.instance?.StartCheckUpdate();
+    }
+}

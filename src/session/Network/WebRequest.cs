@@ -1,0 +1,103 @@
+using System.Runtime.CompilerServices;
+using System.Text;
+
+namespace Zintavo.Session.Network;
+
+/// <summary>How a request ended.</summary>
+public enum RequestResult
+{
+    InProgress,
+    Success,
+    ConnectionError,
+    ProtocolError,
+}
+
+/// <summary>One HTTP request, under way off the frame thread from the moment it is made. It never throws.</summary>
+public sealed class WebRequest
+{
+    const int FirstErrorStatus = 400;
+    const int ChunkSize = 64 * 1024;
+
+    readonly CancellationTokenSource aborted = new();
+    volatile RequestResult outcome;
+
+    WebRequest(string url, WebForm? form, string? bearerToken, TimeSpan? timeOut)
+    {
+        this.url = url;
+        if (timeOut is { } limit) aborted.CancelAfter(limit);
+        var stopping = Background.Stopping;
+        Completion = Background.Run(() => Run(form, bearerToken, stopping));
+    }
+
+    public string url { get; }
+    public Task Completion { get; }
+    public RequestResult result => outcome;
+    public bool isDone => outcome != RequestResult.InProgress;
+    public bool isNetworkError => outcome == RequestResult.ConnectionError;
+    public bool isHttpError => outcome == RequestResult.ProtocolError;
+    public bool Failed => isNetworkError || isHttpError;
+    public int responseCode { get; private set; }
+
+    /// <summary>Empty unless the transport failed or the status is 400 or above.</summary>
+    public string error { get; private set; } = "";
+
+    /// <summary>The body, also that of an error status. A body that was cut short is not kept.</summary>
+    public byte[] bytes { get; private set; } = [];
+
+    public string text => Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF');
+
+    /// <summary>The share of the body received, from 0 to 1.</summary>
+    public float progress { get; private set; }
+
+    public static WebRequest Get(string url) => new(url, null, null, null);
+
+    public static WebRequest Post(string url, WebForm form, string? bearerToken = null, TimeSpan? timeOut = null) =>
+        new(url, form, bearerToken, timeOut);
+
+    public void Abort() => aborted.Cancel();
+
+    async Task Run(WebForm? form, string? bearerToken, CancellationToken stopping)
+    {
+        using var either = CancellationTokenSource.CreateLinkedTokenSource(aborted.Token, stopping);
+        try
+        {
+            if (!Url.IsWeb(url)) throw new HttpRequestException("The server's address is not known");
+            using var request = new HttpRequestMessage(form is null ? HttpMethod.Get : HttpMethod.Post, url);
+            request.Content = form?.Content;
+            if (bearerToken is not null) request.Headers.Add("Authorization", $"Bearer {bearerToken}");
+
+            using var response = await Http.Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, either.Token);
+            responseCode = (int)response.StatusCode;
+            bytes = await Receive(response.Content, either.Token);
+            if (responseCode >= FirstErrorStatus) error = $"HTTP/{response.Version} {responseCode} {response.ReasonPhrase}";
+            outcome = responseCode >= FirstErrorStatus ? RequestResult.ProtocolError : RequestResult.Success;
+        }
+        catch (Exception e)
+        {
+            // A header's complaint would quote the token.
+            error = e is FormatException ? "The request is malformed" : e.Message;
+            outcome = RequestResult.ConnectionError;
+        }
+    }
+
+    async Task<byte[]> Receive(HttpContent content, CancellationToken cancellation)
+    {
+        var length = content.Headers.ContentLength;
+        await using var stream = await content.ReadAsStreamAsync(cancellation);
+        using var body = new MemoryStream();
+        var chunk = new byte[ChunkSize];
+        while (await stream.ReadAsync(chunk, cancellation) is > 0 and var count)
+        {
+            body.Write(chunk, 0, count);
+            if (length > 0) progress = (float)body.Length / length.Value;
+        }
+        progress = 1;
+        return body.ToArray();
+    }
+}
+
+/// <summary>Lets asynchronous code await a request.</summary>
+public static class ExtensionMethods
+{
+    public static TaskAwaiter GetAwaiter(this WebRequest request) => request.Completion.GetAwaiter();
+}

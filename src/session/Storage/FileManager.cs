@@ -1,0 +1,40 @@
+namespace Zintavo.Session.Storage;
+
+/// <summary>Writes a download to a file, on the caller's thread, and reports the outcome.</summary>
+public sealed class FileManager
+{
+    /// <summary>Gets the name given to <see cref="Start"/>.</summary>
+    public event Action<string>? onCompleted;
+
+    /// <summary>Gets the error's message.</summary>
+    public event Action<string>? onFailed;
+
+    public void Start(byte[] bytes, string path, string name)
+    {
+        Log.Info("Start FileManager");
+        Log.Info($"FileStream path: {path}, name: {name}");
+        try
+        {
+            Write(bytes, path);
+            Log.Info($"onCompleted.Invoke({name})");
+            onCompleted?.Invoke(name);
+        }
+        catch (Exception e)
+        {
+            Log.Info($"catch {e.Message}");
+            onFailed?.Invoke(e.Message);
+        }
+    }
+
+    static void Write(byte[] bytes, string path)
+    {
+        SafeFile.Write(path, stream =>
+        {
+            Log.Info("BinaryWriter");
+            stream.Write(bytes);
+            Log.Info("Write");
+        });
+        Log.Info("writer.Close");
+        Log.Info("stream.Close");
+    }
+}

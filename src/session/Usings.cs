@@ -1,0 +1,6 @@
+global using Zintavo.Call;
+global using Zintavo.Session.Localization;
+global using Zintavo.Session.Media;
+global using Zintavo.Session.Network;
+global using Zintavo.Session.Records;
+global using Zintavo.Session.Storage;
