@@ -28,8 +28,21 @@ public sealed class PronunciationScorer(string modelFolder)
             : new Verdict(Finding.NothingSaid, "the sound is not a voice");
     }
 
+    /// <summary>Runs the heavy code once on a made-up sound, so that the first real word does not wait for the compiler.</summary>
+    public void WarmUp()
+    {
+        var buzz = new float[Spectrogram.SampleRate / 4];
+        for (var at = buzz.Length / 2; at < buzz.Length; at++) buzz[at] = at % 100 * 50;
+        var utterance = new Utterance(Spectrogram.Of(buzz));
+        using var scores = new SenoneScores(model, VoiceFit.Best(model, utterance).Features);
+        Judge(new Prompt(Language.English, "at", ["t"]), utterance, scores);
+        Judge(new Prompt(Language.Hebrew, "אם", ["מ"]), utterance, scores);
+    }
+
     Verdict Judge(Prompt prompt, Utterance utterance, SenoneScores scores)
     {
+        if (prompt.Language == Language.Other) return new Verdict(Finding.CannotJudge, "the language is not known");
+
         var isEnglish = prompt.Language == Language.English;
         var targets = prompt.Targets.Select(SoundNames.Parse).OfType<Phone>().ToHashSet();
         var script = Script.Read(prompt.Text, isEnglish ? english : hebrew, targets);

@@ -2,7 +2,7 @@ using Zintavo.Assessment.Model;
 
 namespace Zintavo.Assessment;
 
-public enum Language { English, Hebrew }
+public enum Language { English, Hebrew, Other }
 
 /// <summary>What the speaker was asked to say, and the names of the sounds to judge in it.</summary>
 public sealed record Prompt(Language Language, string Text, IReadOnlyList<string> Targets);
