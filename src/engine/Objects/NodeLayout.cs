@@ -61,6 +61,18 @@ public static class NodeLayout
             return node;
         }
 
+        public T Blocking()
+        {
+            node.BlocksTouches = true;
+            return node;
+        }
+
+        public T OnTap(Action action)
+        {
+            node.Tapped += _ => action();
+            return node;
+        }
+
         public T With(params IEnumerable<Node> children)
         {
             node.Add(children);
