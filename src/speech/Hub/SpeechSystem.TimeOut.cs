@@ -1,6 +1,7 @@
 using Zintavo.Session;
 using Zintavo.Session.Logging;
 using Zintavo.Session.Network;
+using Zintavo.Speech.FaceCheck;
 
 namespace Zintavo.Speech.Hub;
 
@@ -60,6 +61,8 @@ public sealed partial class SpeechSystem
         Log.Info("SpeechSystem exitByTimeOut after waiting");
         LogsManager.instance?.SendLogsFile();
         ClearAnalyzeRecording();
+        InGameFaceAnalyzer.StopFaceAnalyzeAndMask();
+        InGameFaceAnalyzer.CancelEvaluateForFace();
         ReportInactive();
         SessionTeardown.Destroy(SessionObject.Core);
         Log.Info("Logging out due to inactivity");
