@@ -58,6 +58,42 @@ public class SpeechHubTests : SessionRig
         Assert.True(session.IsDestroyed);
     }
 
+    [Theory]
+    [InlineData(89.5, 810)]
+    [InlineData(90.5, 810)]
+    public void APauseEndsTheCallAndCountsTowardsTheTimeOut(double seconds, float wait)
+    {
+        var heard = new List<string>();
+        session.applicationPause += () => heard.Add("pause");
+        session.applicationResume += () => heard.Add("resume");
+        session.applicationResume += Hub.StartTimeOut;
+        CallAppUi.instance!.mApp.onCallEnd += () => heard.Add("call end");
+
+        App.SetBackground(true);
+        Clock.Advance(TimeSpan.FromSeconds(seconds));
+        App.SetBackground(false);
+
+        Assert.Equal(["pause", "call end", "resume"], heard);
+        Assert.Equal((wait, 0), (Hub.timeoutNoActivity, SpeechSystem.timeoutModifier));
+    }
+
+    [Fact]
+    public void ASecondMenuKeepsTheHubAndComingBackToItEndsTheSession()
+    {
+        var (hub, call) = (Hub, CallAppUi.instance!);
+        Stage.Load("Mainmenu");
+        Settle();
+        Assert.Same(hub, Assert.Single(Stage.FindAll<SpeechSystem>()));
+        Switcher.getURLFromServer();
+        Until(() => Lookups == 2);
+
+        App.SetBackground(true);
+        App.SetBackground(false);
+        Until(() => Lookups == 3);
+
+        Assert.True(session.IsDestroyed && hub.IsDestroyed && call.IsDestroyed);
+    }
+
     [Fact]
     public void TheCurrentWordCountsItsRepeatsAndIsJournalled()
     {

@@ -13,6 +13,7 @@ public sealed class CheckUpdate : Component
 
     public Node? updateMessage { get; init; }
     public Node? knoxMessage { get; init; }
+    public Label? version { get; init; }
 
     public void StartCheckUpdate()
     {
@@ -27,6 +28,7 @@ public sealed class CheckUpdate : Component
     protected override void OnCreate()
     {
         instance ??= this;
+        version?.Text = $"Version: {Config.Version}";
     }
 
     protected override void OnStart()

@@ -22,6 +22,9 @@ public sealed class ServerSwitcher : Component
 
     public static ServerSwitcher? instance { get => field.Alive(); private set; }
 
+    public Label? serverText { get; init; }
+    public Label? deviceIDText { get; init; }
+
     public string MixedId => serv.mixed_id;
     public string VersionName => Info.version_name;
     public int SonaKitVersion => Info.sonakit_version;
@@ -80,6 +83,8 @@ public sealed class ServerSwitcher : Component
     {
         serv = reply;
         url = OriginalUrl = reply.server.url + "/";
+        serverText?.Text = $"Server: {reply.server.code}";
+        deviceIDText?.Text = $"Device ID: {reply.mixed_id}";
         Disk.Try(() => ConfigFile.SetServer(ConfigFile.AppCopy, url));
         FileSenderManager.UseServer(url);
         Stage.Find<ISpeechHub>()?.RaiseInitEnd();

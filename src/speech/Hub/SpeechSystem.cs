@@ -43,6 +43,7 @@ public sealed partial class SpeechSystem : Component, ISpeechHub
     /// <summary>Adds a line to the journal before it returns. A line that cannot be written is dropped.</summary>
     public Task SendLog(string msg)
     {
+        LogWindow.instance?.Log(msg);
         try
         {
             File.AppendAllText($"{Config.BaseDir}/Log.txt", $"[{DeviceTime.General}] {msg}{Environment.NewLine}");
