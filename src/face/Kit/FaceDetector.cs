@@ -29,7 +29,8 @@ internal sealed class FaceDetector(string modelPath) : IDisposable
     /// The faces of the whole picture, largest first, valid until the next search. With <paramref name="pyramid"/>,
     /// a picture that seems to hold none is searched again in overlapping quarters, which finds smaller faces.
     /// </summary>
-    public List<Detection> Find(Mat picture, bool pyramid)
+    /// <param name="everyFace">Searches the quarters even when a face has been found.</param>
+    public List<Detection> Find(Mat picture, bool pyramid, bool everyFace = false)
     {
         var size = new Vector2(picture.Cols, picture.Rows);
         var longSide = Math.Max(size.X, size.Y);
@@ -37,7 +38,7 @@ internal sealed class FaceDetector(string modelPath) : IDisposable
         Search(picture, new SquareCrop(size / 2, longSide));
         var side = longSide * QuarterSide;
         var reach = Vector2.Max(size - new Vector2(side), Vector2.Zero) / 2;
-        for (var i = 0; pyramid && faces.Count == 0 && i < quarters.Length; i++)
+        for (var i = 0; pyramid && (everyFace || faces.Count == 0) && i < quarters.Length; i++)
             Search(picture, new SquareCrop(size / 2 + quarters[i] * reach, side));
         faces.Sort(static (a, b) => b.Side.CompareTo(a.Side));
         return faces;

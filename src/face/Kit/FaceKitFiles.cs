@@ -7,6 +7,10 @@ public static class FaceKitFiles
 {
     public const string LandmarkModel = "face_lndmrk_detect_mobile.bin";
 
+    internal static string Detector => Content.PathOf("models/face/detector.tflite");
+
+    internal static string HeadModel => Content.PathOf("models/face/head.bin");
+
     public static string Folder => Path.Combine(Host.DataFolder, "faceanalyzer");
 
     /// <summary>

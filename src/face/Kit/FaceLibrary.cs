@@ -26,13 +26,13 @@ public sealed class FaceLibrary : IDisposable
     /// <summary>Loads the landmark model, and the detector that belongs to it.</summary>
     public bool InitFaceLandmarkDetect(string modelPath)
     {
-        detector = FaceKitFiles.TryLoad(Content.PathOf("models/face/detector.tflite"), path => new FaceDetector(path));
+        detector = FaceKitFiles.TryLoad(FaceKitFiles.Detector, path => new FaceDetector(path));
         mesh = FaceKitFiles.TryLoad(modelPath, path => new FaceMesh(path));
         return detector != null && mesh != null;
     }
 
     public void InitHeadPoseEstimation() =>
-        poseSolver = FaceKitFiles.TryLoad(Content.PathOf("models/face/head.bin"), path => new HeadPoseSolver(path));
+        poseSolver = FaceKitFiles.TryLoad(FaceKitFiles.HeadModel, path => new HeadPoseSolver(path));
 
     /// <summary>Sets how much of a move smoothing takes for jitter, in thousandths of the face's height.</summary>
     public void InitKalmanFilter(int strength) => smoother.Jitter = strength / 1000f;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using OpenCvSharp;
 using Zintavo.Platform.Media;
 
@@ -12,8 +13,16 @@ public static class FrameMatrices
         frame.Pixels.CopyTo(rgba.Bytes());
     }
 
+    /// <summary>Makes the matrix the frame's next picture.</summary>
+    public static void ShowIn(this Mat rgba, VideoFrame frame)
+    {
+        frame.Resize(rgba.Cols, rgba.Rows);
+        rgba.Bytes().CopyTo(frame.Pixels);
+        frame.Sequence++;
+    }
+
     /// <summary>The pixels of a whole matrix, row after row.</summary>
-    public static Span<byte> Bytes(this Mat rgba) => System.Runtime.InteropServices.MemoryMarshal.AsBytes(rgba.AsSpan<Vec4b>());
+    public static Span<byte> Bytes(this Mat rgba) => MemoryMarshal.AsBytes(rgba.AsSpan<Vec4b>());
 
     /// <summary>A picture file as RGBA; null when it is missing or no picture.</summary>
     public static Mat? ReadPicture(string path)

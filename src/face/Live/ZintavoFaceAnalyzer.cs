@@ -11,6 +11,8 @@ namespace Zintavo.Face.Live;
 /// </summary>
 public sealed class ZintavoFaceAnalyzer : Component
 {
+    internal const string StopThreadLine = "FaceAnalyzer stop thread";
+
     const float ParkedDepth = -100;
 
     readonly byte[] maskedPicture = new byte[RecordingCamera.ByteCount];
@@ -84,7 +86,7 @@ public sealed class ZintavoFaceAnalyzer : Component
     public void ReleaseAnalyzer()
     {
         Log.Info(nameof(ReleaseAnalyzer));
-        Log.Info("FaceAnalyzer stop thread");
+        Log.Info(StopThreadLine);
         Released?.Invoke();
         cameraMatSource?.Dispose();
         (cameraMatSource, wanted, hasMaskedPicture) = (null, null, false);
@@ -125,8 +127,7 @@ public sealed class ZintavoFaceAnalyzer : Component
 
     protected override void OnDestroy()
     {
-        // The app is ending: native code must not be running when the process does.
-        job?.ContinueWith(static _ => { }, TaskScheduler.Default).Join();
+        job?.AwaitEnd();
         pipeline?.Dispose();
     }
 

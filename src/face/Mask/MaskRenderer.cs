@@ -20,13 +20,12 @@ public sealed class MaskRenderer(MaskMesh mesh, Vector3 pivot)
     /// <summary>A vertex in the picture; its values are red, green, blue and depth.</summary>
     readonly record struct Corner(Vector2 At, Vector4 Values);
 
-    /// <param name="zoom">Pixels of the picture to one unit of the placement.</param>
-    public void Draw(Mat picture, MaskPlacement placement, float zoom = 1)
+    public void Draw(Mat picture, MaskPlacement placement)
     {
         if (placement.IsParked) return;
 
         var size = picture.Size();
-        Project(placement, size, zoom);
+        Project(placement, size);
         if (depths.Length != size.Width * size.Height) depths = new float[size.Width * size.Height];
         Array.Fill(depths, float.MaxValue);
         var pixels = picture.AsSpan<Vec4b>();
@@ -37,7 +36,7 @@ public sealed class MaskRenderer(MaskMesh mesh, Vector3 pivot)
         }
     }
 
-    void Project(MaskPlacement placement, Size size, float zoom)
+    void Project(MaskPlacement placement, Size size)
     {
         var angles = Vector3.DegreesToRadians(placement.EulerAngles);
         var rotation = Matrix4x4.CreateFromYawPitchRoll(angles.Y, angles.X, angles.Z);
@@ -45,7 +44,7 @@ public sealed class MaskRenderer(MaskMesh mesh, Vector3 pivot)
         {
             var vertex = mesh.Vertices[i];
             var turned = Vector3.Transform(vertex.Position - pivot, rotation) + pivot;
-            var at = (turned * placement.Scale + placement.Position) * zoom;
+            var at = turned * placement.Scale + placement.Position;
 
             var normal = Vector3.TransformNormal(vertex.Normal, rotation);
             var light = Ambient + Diffuse * Math.Max(0, Vector3.Dot(normal, toLight));
