@@ -10,7 +10,6 @@ namespace Zintavo.Face.Tests;
 /// <summary>One scene on a manual clock, with a camera that sees a portrait.</summary>
 public abstract class FaceRig : ILogHandler, IDisposable
 {
-    static readonly TimeSpan frameTime = TimeSpan.FromSeconds(1.0 / Time.FramesPerSecond);
     static readonly TimeSpan patience = TimeSpan.FromSeconds(30);
 
     readonly ConcurrentQueue<string> log = new();
@@ -36,7 +35,7 @@ public abstract class FaceRig : ILogHandler, IDisposable
 
     protected IEnumerable<string> Lines => log;
 
-    void ILogHandler.Write(LogLevel level, string text) => log.Enqueue(text);
+    void ILogHandler.Write(Engine.Logging.LogLevel level, string text) => log.Enqueue(text);
 
     public void Dispose()
     {
@@ -98,7 +97,7 @@ public abstract class FaceRig : ILogHandler, IDisposable
         for (var i = 0; i < count; i++)
         {
             Background.Settle(patience);
-            clock.Advance(frameTime);
+            clock.Advance(Host.FrameLength);
             host.Frame(draw: false);
         }
     }
@@ -106,6 +105,6 @@ public abstract class FaceRig : ILogHandler, IDisposable
     protected void Until(Func<bool> condition)
     {
         for (var waited = Stopwatch.StartNew(); !condition(); Frames(1))
-            Assert.True(waited.Elapsed < patience, $"Still waiting after:\n{string.Join('\n', log.TakeLast(15))}");
+            Assert.True(waited.Elapsed < patience, $"Still waiting after:\n{string.Join('\n', log.Where(line => !line.StartsWith("Getting frame")).TakeLast(15))}");
     }
 }

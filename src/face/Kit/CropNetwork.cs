@@ -19,9 +19,9 @@ internal sealed class CropNetwork : IDisposable
 
     /// <param name="signedInput">Whether the network takes its colours in -1..1 rather than in 0..1.</param>
     /// <param name="outputNames">The outputs to compute; all of them when none is named.</param>
-    public CropNetwork(string path, string framework, int size, bool signedInput, params string[] outputNames)
+    public CropNetwork(Net? net, int size, bool signedInput, params string[] outputNames)
     {
-        net = CvDnn.ReadNet(path, "", framework) ?? throw new InvalidDataException($"{path} holds no network");
+        this.net = net ?? throw new InvalidDataException("The file holds no network.");
         this.size = size;
         this.signedInput = signedInput;
         this.outputNames = outputNames.Length > 0 ? outputNames : [.. net.GetUnconnectedOutLayersNames().OfType<string>()];

@@ -1,4 +1,5 @@
 using OpenCvSharp;
+using OpenCvSharp.Dnn;
 using Rect = OpenCvSharp.Rect;
 
 namespace Zintavo.Face.Kit;
@@ -22,7 +23,8 @@ internal sealed class FaceDetector(string modelPath) : IDisposable
     static readonly Vector2[] quarters = [new(-1, -1), new(1, -1), new(-1, 1), new(1, 1)];
     static readonly Vector2[] anchors = [.. Anchors(cells: 16, perCell: 2), .. Anchors(cells: 8, perCell: 6)];
 
-    readonly CropNetwork network = new(modelPath, "tflite", InputSize, signedInput: true, "classificators", "regressors");
+    readonly CropNetwork network =
+        new(CvDnn.ReadNet(modelPath, "", "tflite"), InputSize, signedInput: true, "classificators", "regressors");
     readonly List<Detection> faces = [];
 
     /// <summary>

@@ -1,4 +1,5 @@
 using OpenCvSharp;
+using OpenCvSharp.Dnn;
 
 namespace Zintavo.Face.Kit;
 
@@ -13,7 +14,8 @@ internal sealed class FaceMesh(string modelPath) : IDisposable
     // The network was trained with this much room around the face.
     const float Margin = 1.5f;
 
-    readonly CropNetwork network = new(modelPath, "tflite", InputSize, signedInput: false, "conv2d_21", "conv2d_31");
+    readonly CropNetwork network =
+        new(CvDnn.ReadNet(modelPath, "", "tflite"), InputSize, signedInput: false, "conv2d_21", "conv2d_31");
 
     /// <summary>The last fit, in pixels of the picture.</summary>
     public Vector2[] Points { get; } = new Vector2[PointCount];

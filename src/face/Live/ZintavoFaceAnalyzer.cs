@@ -146,7 +146,7 @@ public sealed class ZintavoFaceAnalyzer : Component
 
     void OnCameraMatSourceInitialized()
     {
-        var (screen, frame) = (new Vector2(1280, 800), cameraMatSource!.FrameSize);
+        var (screen, frame) = (Screen.Size, cameraMatSource!.FrameSize);
         var orientation = Services.Find<ScreenRotation>()?.Orientation ?? default;
         Log.Info($"Screen.width {screen.X} Screen.height {screen.Y} Screen.orientation {orientation}");
         Log.Info(screen.Y / frame.Height > screen.X / frame.Width ? "widthScale < heightScale" : "widthScale >= heightScale");

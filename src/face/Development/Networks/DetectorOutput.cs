@@ -19,7 +19,8 @@ public static class DetectorOutput
     const int FirstClassColumn = 5;
 
     /// <summary>The boxes above the confidence threshold, of which overlapping ones give way to the surest.</summary>
-    public static List<DetectedObject> Read(IReadOnlyList<Mat> outs, string type, Size frame, float confThreshold, float nmsThreshold)
+    public static List<DetectedObject> Read(
+        IReadOnlyList<Mat> outs, string type, Size frame, float confThreshold, float nmsThreshold)
     {
         if (type is not ("DetectionOutput" or "Region")) Log.Info($"Unknown output layer type: {type}");
         var all = type switch
@@ -31,7 +32,8 @@ public static class DetectorOutput
         var sure = all.Where(found => found.Confidence > confThreshold).ToList();
         if (sure.Count == 0) return sure;
 
-        CvDnn.NMSBoxes(sure.Select(found => found.Box), sure.Select(found => found.Confidence), confThreshold, nmsThreshold, out var kept);
+        var boxes = sure.Select(found => found.Box);
+        CvDnn.NMSBoxes(boxes, sure.Select(found => found.Confidence), confThreshold, nmsThreshold, out var kept);
         return [.. kept.Select(index => sure[index])];
     }
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using OpenCvSharp;
+using OpenCvSharp.Dnn;
 using Zintavo.Face.Kit;
 
 namespace Zintavo.Face.Development.Networks;
@@ -33,7 +34,8 @@ public sealed class FaceClassifier(string modelName) : IDisposable
     public void Load()
     {
         var path = FaceKitFiles.GetFilePath(modelName);
-        network = FaceKitFiles.TryLoad(path, found => new CropNetwork(found, "onnx", InputSize, signedInput: false));
+        network = FaceKitFiles.TryLoad(
+            path, found => new CropNetwork(CvDnn.ReadNetFromOnnx(found), InputSize, signedInput: false));
         if (network is null) FaceKitFiles.LogNotLoaded(path);
         var labelFile = FaceKitFiles.GetFilePath(Path.ChangeExtension(modelName, ".txt"));
         labels = FaceKitFiles.TryLoad(labelFile, File.ReadAllLines) ?? [];

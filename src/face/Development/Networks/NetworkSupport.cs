@@ -23,7 +23,8 @@ public static class NetworkSupport
     public static List<string> getOutputsTypes(Net net)
     {
         var graph = net.Dump();
-        return [.. getOutputsNames(net).Select(name => Regex.Match(graph, $@"[""|]{Regex.Escape(name)}\\n(\w+)").Groups[1].Value)];
+        string TypeOf(string layer) => Regex.Match(graph, $@"[""|]{Regex.Escape(layer)}\\n(\w+)").Groups[1].Value;
+        return [.. getOutputsNames(net).Select(TypeOf)];
     }
 
     /// <summary>Runs the network to its end. The caller disposes the outputs.</summary>

@@ -4,7 +4,7 @@ using Zintavo.Face.Kit;
 
 namespace Zintavo.Face.Development.Networks;
 
-/// <summary>Finds objects in a frame with whichever detection network lies in the kit's folder. None comes with the app.</summary>
+/// <summary>Finds objects with whichever detection network lies in the kit's folder. None comes with the app.</summary>
 public sealed class ObjectDetector : IDisposable
 {
     const float Threshold = 0.24f;

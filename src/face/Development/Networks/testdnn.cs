@@ -82,7 +82,8 @@ public sealed class testdnn : Component
         Array.ForEach(outs, output => output.Dispose());
     }
 
-    public void postprocess(Mat frame, IReadOnlyList<Mat> outs, List<string> outBlobTypes, float confThreshold, float nmsThreshold)
+    public void postprocess(
+        Mat frame, IReadOnlyList<Mat> outs, List<string> outBlobTypes, float confThreshold, float nmsThreshold)
     {
         Log.Info($"outLayerType : {outBlobTypes[0]}");
         Detections = DetectorOutput.Read(outs, outBlobTypes[0], frame.Size(), confThreshold, nmsThreshold);
