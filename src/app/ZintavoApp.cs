@@ -1,0 +1,40 @@
+using Zintavo.Platform;
+using Zintavo.Platform.Device;
+
+namespace Zintavo.App;
+
+/// <summary>The one place where the app is put together. The window, the driver and the tests all start here.</summary>
+public static class ZintavoApp
+{
+    public const string Name = "Zintavo";
+
+    /// <param name="adjust">The starter's last word: its display, log, seed or stand-in devices.</param>
+    public static Host Start(AppOptions options, TimeProvider clock, Func<HostOptions, HostOptions> adjust)
+    {
+        CreatePrivateFolder(options.DataFolder);
+        var embedded = options.Settings.Server is null;
+        var services = new Services().Set(options.Settings);
+        // First of all, so that the server starts while the window opens.
+        if (embedded) EmbeddedBackEnd.StartIn(services, options.DataFolder, clock);
+        services.AddDevices(new DeviceChoice(options.DataFolder, options.Microphone, options.Camera, options.Settings.Kiosk, embedded), clock);
+
+        var host = new Host(adjust(new HostOptions
+        {
+            DataFolder = options.DataFolder,
+            Scenes = SceneList.All,
+            Clock = clock,
+            Services = services,
+        }));
+        Services.Get<KioskLock>().HoldsWindow += held => host.IgnoresQuit = host.Options.Display.FullScreen = held;
+        Stage.Persist(new Node("Warm-up") { new WarmUp() });
+        return host;
+    }
+
+    // It holds children's voices and faces.
+    static void CreatePrivateFolder(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+    }
+}

@@ -1,0 +1,63 @@
+namespace Zintavo.Ui.Look;
+
+/// <summary>The app's button: a disc with an icon, or a pill with an icon and a text. It turns grey while it rests.</summary>
+public class RoundButton : Button
+{
+    public const float Diameter = 88;
+    const float IconShare = 0.58f;
+
+    readonly Box face;
+    Color color;
+
+    /// <param name="icon">The name of one of the kit's icons, or the key of any picture.</param>
+    public RoundButton(string name, string? icon, Color color, Action? onClick, float width = Diameter, float height = 0)
+        : base(name, width, height > 0 ? height : width, onClick)
+    {
+        ClickSound = Kit.Click;
+        face = Put(new Box(Size.X, Size.Y, color, Size.Y / 2) { Lip = Size.Y * 0.07f });
+        Icon = Put(new Sprite(icon is null ? null : Kit.IconPicture(icon), Size.Y * IconShare));
+        Color = color;
+    }
+
+    public Sprite Icon { get; }
+
+    /// <summary>The text of a pill.</summary>
+    public Label? Caption { get; private set; }
+
+    public Color Color
+    {
+        get => color;
+        set
+        {
+            color = value;
+            Paint();
+        }
+    }
+
+    public override bool Interactable
+    {
+        get => base.Interactable;
+        set
+        {
+            base.Interactable = value;
+            Paint();
+        }
+    }
+
+    internal RoundButton WithCaption(string text)
+    {
+        var iconRoom = Icon.Picture is null ? 0 : Icon.Size.X + 8;
+        Icon.X = (Size.Y - Size.X) / 2 + 4;
+        // White on the bright button colours is too faint without a darker edge.
+        Caption = Put(Kit.Text(text, Size.Y * 0.42f, Size.X - Size.Y / 2 - iconRoom, Size.Y - 8).At(iconRoom / 2, 0).Colored(Color.White));
+        Paint();
+        return this;
+    }
+
+    void Paint()
+    {
+        face.Color = Interactable ? color : Palette.Resting;
+        face.LipColor = face.Color.Darker(0.28f);
+        Caption?.Outlined(face.Color.Darker(0.4f), 2);
+    }
+}
