@@ -25,6 +25,7 @@ public class SpeechHubTests : SessionRig
     public void AnIdleChildIsLoggedOutAndTheMenuStartsAfresh()
     {
         var (hub, call) = (Hub, CallAppUi.instance);
+        var recorder = Stage.Scene.Attach(new FakeRecorder());
         hub.StartTimeOut();
         Seconds(600);
         hub.StartTimeOut();
@@ -37,6 +38,7 @@ public class SpeechHubTests : SessionRig
         var query = Server.Requests("/set_user_activity")[0].Target.Split('=', '&');
         Assert.Equal(["//set_user_activity?is_active", "0", "device_time", query[3], "session_id", "55"], query);
         Assert.Equal(lastActive, DateTime.Parse(Uri.UnescapeDataString(query[3])), TimeSpan.FromSeconds(2));
+        Assert.True(recorder.Cancelled);
         Assert.Null(UserObject.instance);
         Assert.NotSame(hub, Hub);
         Assert.Same(call, CallAppUi.instance);
@@ -172,6 +174,25 @@ public class SpeechHubTests : SessionRig
             ["user_id", "device_time", "recordings"], Server.Requests("/generate_acoustic_model")[0].Form.Select(f => f.Name));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheStoreWaitsForTheRecorderButNotForEver(bool finishes)
+    {
+        var recorder = Stage.Scene.Attach(new FakeRecorder { IsSaving = true });
+        Analyse(1);
+        Hub.storeRecordings("jb");
+        Hub.storeRecordings("jb");
+        Seconds(5);
+        Assert.Equal(0, stored);
+
+        if (finishes) recorder.Finish(Put("video.MP4"));
+        Until(() => stored > 0);
+        Settle();
+
+        Assert.Equal((1, finishes ? 1 : 0), (stored, Server.Requests("/store_recordings").Length));
+    }
+
     void Analyse(int recordings)
     {
         Hub.beginNewLevel();
@@ -179,6 +200,22 @@ public class SpeechHubTests : SessionRig
         {
             Hub.SetSpeechSystemRecordingData(Sun, GameModeId.Games);
             Hub.AnalyzeRecording(Put("Zintavo/waves/myfile0.WAV"));
+        }
+    }
+
+    sealed class FakeRecorder : Component, IUtteranceRecorder
+    {
+        public event Action<string>? VideoSaved;
+
+        public bool IsSaving { get; set; }
+        public bool Cancelled { get; private set; }
+
+        public void Cancel(Component host) => Cancelled = true;
+
+        public void Finish(string video)
+        {
+            VideoSaved?.Invoke(video);
+            IsSaving = false;
         }
     }
 }

@@ -14,6 +14,7 @@ static partial class Markup
         ["black"] = Color.Black,
         ["grey"] = Color.Grey,
         ["red"] = Color.Hex(0xFF7B6E),
+        ["magenta"] = Color.Hex(0xF57BE8),
         ["green"] = Color.Hex(0x5BE584),
         ["yellow"] = Color.Hex(0xFFD23F),
         ["blue"] = Color.Hex(0x6FB4FF),

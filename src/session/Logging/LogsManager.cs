@@ -45,13 +45,9 @@ public sealed class LogsManager : Component
 
     protected override void OnCreate()
     {
-        if (instance is not null)
-        {
-            Node.Destroy();
-            return;
-        }
-        instance = this;
-        Stage.Persist(Node);
+        instance ??= this;
+        if (instance == this) Stage.Persist(Node);
+        else Node.Destroy();
     }
 
     protected override void OnStart()

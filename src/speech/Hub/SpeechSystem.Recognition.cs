@@ -2,6 +2,7 @@ using Zintavo.Platform.Media;
 using Zintavo.Session;
 using Zintavo.Session.Records;
 using Zintavo.Session.Storage;
+using Zintavo.Speech.Recognition;
 
 namespace Zintavo.Speech.Hub;
 
@@ -13,8 +14,8 @@ public sealed partial class SpeechSystem
     const float Moment = 0.01f;
     const string TempRecordName = "myfile0";
     const int Unanalysed = -1;
-    const int MediumPoints = 2;
-    const string MediumLabel = "Medium";
+    const int MediumPoints = FeedbackScore.MEDIUM;
+    const string MediumLabel = FeedbackLabel.MEDIUM;
 
     Routine? analysisDelay;
     Routine? shortWait;
@@ -40,6 +41,7 @@ public sealed partial class SpeechSystem
 
     public void AnalyzeRecording(string fileName)
     {
+        Recorder?.VideoSaved += OnFinishRecordingVideo;
         Log.Info("SpeechSystem Start AnalyzeRecording");
         Log.Info($"SpeechSystem AnalyzeRecording result: {Unanalysed}");
         currPhonemeData = [.. currPhonemSet.Select(MediumResult)];
@@ -57,6 +59,7 @@ public sealed partial class SpeechSystem
     public void OnFinishRecordingVideo(string fileName)
     {
         Log.Info($"change mp4 file name to {RecordingKey}.MP4");
+        Recorder?.VideoSaved -= OnFinishRecordingVideo;
         WavesFolder.Adopt(fileName, $"{RecordingKey}.MP4");
     }
 

@@ -61,6 +61,7 @@ public sealed partial class SpeechSystem
         Log.Info("SpeechSystem exitByTimeOut after waiting");
         LogsManager.instance?.SendLogsFile();
         ClearAnalyzeRecording();
+        Recorder?.Cancel(this);
         InGameFaceAnalyzer.StopFaceAnalyzeAndMask();
         InGameFaceAnalyzer.CancelEvaluateForFace();
         ReportInactive();

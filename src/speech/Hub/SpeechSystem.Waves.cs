@@ -10,6 +10,9 @@ public sealed partial class SpeechSystem
     const string StoreTag = "storage";
     const string ModelTag = "model";
 
+    // Saving takes a fraction of a second; this only frees a game from a recorder that never finishes.
+    const double LongestSave = 20;
+
     static readonly TimeSpan ModelTimeOut = TimeSpan.FromSeconds(6000);
 
     Routine? store;
@@ -51,7 +54,8 @@ public sealed partial class SpeechSystem
     {
         Log.Info("SetStoreRecordingsDelay");
         gameAwaitsStore = true;
-        yield return Wait.Frame;
+        var (recorder, giveUp) = (Recorder, Time.UnscaledElapsed + LongestSave);
+        yield return Wait.While(() => recorder is { IsSaving: true } && Time.UnscaledElapsed < giveUp);
 
         Log.Info($"SetStoreRecordingsDelay waves.Count: {waves.Count}");
         if (waves.Count == 0)

@@ -22,6 +22,8 @@ public sealed partial class SpeechSystem : Component, ISpeechHub
 
     public CallApp? callApp { get => field.Alive(); private set; }
 
+    static IUtteranceRecorder? Recorder => Stage.Find<IUtteranceRecorder>();
+
     public string GetDeviceID() => Identifier(device => device.TelephonyId);
 
     public string GetDeviceAID() => Identifier(device => device.AndroidId);
