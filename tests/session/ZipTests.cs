@@ -30,7 +30,8 @@ public class ZipTests : SessionRig
 
         Assert.Equal(["packed", "packed", "unpacked"], heard);
         Assert.Equal(
-            ["a.json", "a.WAV"], Directory.GetFiles($"{Data}/out").Select(Path.GetFileName).Order(StringComparer.OrdinalIgnoreCase));
+            ["a.json", "a.WAV"],
+            Directory.GetFiles($"{Data}/out").Select(Path.GetFileName).Order(StringComparer.OrdinalIgnoreCase));
         Assert.Equal("summary", File.ReadAllText($"{Data}/out/a.json"));
     }
 
