@@ -3,6 +3,7 @@ using Zintavo.Session;
 using Zintavo.Session.Logging;
 using Zintavo.Session.Media;
 using Zintavo.Session.Network;
+using Zintavo.Speech.Clips;
 
 namespace Zintavo.Speech.Hub;
 
@@ -18,6 +19,7 @@ public static class MainMenuObjects
         objects.Add(Holding(new DataManager(games)));
         if (Stage.Find<WordBase>() is null) objects.Add(Holding(new WordBase()));
         if (Stage.Find<CallApp>() is null) objects.Add(CallApp.Build());
+        if (Stage.Find<VideoBrowser>() is null) objects.Add(ClipScreen.Build());
         objects.Add(Holding(new SpeechSystem { onInitEnd = TellMenu }));
         return objects;
 
