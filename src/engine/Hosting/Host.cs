@@ -16,6 +16,7 @@ public sealed class Host : IDisposable
     long lastFrame;
     long nextFrameDue;
     double physicsOwed;
+    PhysicsWorld? physics;
     bool disposed;
 
     public Host(HostOptions options)
@@ -57,6 +58,7 @@ public sealed class Host : IDisposable
     internal RoutineList Routines { get; } = new();
     internal TweenList Tweens { get; } = new();
     internal StoreFile Store { get; }
+    internal PhysicsWorld Physics => physics ??= new PhysicsWorld();
 
     /// <summary>Ends the app after this frame.</summary>
     public static void Quit() => Current.HasQuit |= !Current.IgnoresQuit;
@@ -137,7 +139,7 @@ public sealed class Host : IDisposable
     internal void BeginScene()
     {
         Time.BeginScene();
-        physicsOwed = 0;
+        (physics, physicsOwed) = (null, 0);
         if (Stage.BuildIndex >= 0) fade.Begin();
     }
 
@@ -160,8 +162,10 @@ public sealed class Host : IDisposable
         {
             physicsOwed -= Time.Delta = Time.PhysicsStep;
             Stage.Graph.CallUpdating(static component => component.OnPhysicsStep());
+            physics?.Step(Time.Delta);
             Routines.Resume(Phase.PhysicsStep);
         }
+        physics?.Show((float)(physicsOwed / Time.PhysicsStep));
         Time.Delta = frameDelta;
     }
 }
