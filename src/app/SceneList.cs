@@ -1,3 +1,5 @@
+using Zintavo.Face.Development.Scenes;
+
 namespace Zintavo.App;
 
 /// <summary>Every scene, in order of build index. The session treats the first two as "before any game".</summary>
@@ -6,5 +8,11 @@ public static class SceneList
     public static IReadOnlyList<SceneEntry> All { get; } =
     [
         new("Meadow", () => new Meadow()),
+
+        // The face kit's development scenes. No path of the app leads to them.
+        new("FaceAnalyzer", LiveAnalyzerScene.Build),
+        new("RecordingFaceAnalyzer", VideoScenes.Recordings),
+        new("FaceAnalyzerExampleVideo", VideoScenes.Example),
+        new("testdnn", NetworkTestScene.Build),
     ];
 }

@@ -1,4 +1,6 @@
 using Zintavo.Face.Live;
+using Zintavo.Session;
+using Zintavo.Session.Records;
 using Zintavo.Speech.FaceCheck;
 
 namespace Zintavo.Face.Tests;
@@ -15,7 +17,8 @@ public class FaceCheckTests : FaceRig
     [InlineData(false, "Got only 1 frames after 2 sec of trying , abort!", 3)]
     public void OneSampleMayBeMissingOrTurnedAway(bool verdict, string line, params int[] angles)
     {
-        Assert.Equal(verdict, FaceVerdict.Of([.. angles.Select(a => new FaceFrameData { detected = a != Absent, position = a })]));
+        var samples = angles.Select(angle => new FaceFrameData { detected = angle != Absent, position = angle });
+        Assert.Equal(verdict, FaceVerdict.Of([.. samples]));
         Assert.Equal(line, Lines.Last());
     }
 
@@ -71,6 +74,21 @@ public class FaceCheckTests : FaceRig
         Frames(3);
         Load(() => new Node());
         Assert.Equal(0, Camera.Users);
+    }
+
+    [Fact]
+    public void TheDragonIsIntroducedOnceInEachSession()
+    {
+        Load(() => new Node { new UserObject() });
+        var introductions = 0;
+        foreach (var (uid, first) in ((string, bool)[])[("one", true), ("one", false), ("two", true)])
+        {
+            UserObject.instance!.usr = new User { session_uid = uid };
+            var panel = new Node { new FaceAnalyzerMessageOnGameScene(Kit.Text(""), () => introductions++) };
+            Load(() => panel);
+            Assert.Equal(first, panel.Active);
+        }
+        Assert.Equal(2, introductions);
     }
 
     static void Start() => Stage.Find<InGameFaceAnalyzer>()!.StartRoutine(InGameFaceAnalyzer.StartEvaluateForFace(2));

@@ -1,6 +1,6 @@
 using OpenCvSharp;
-using Zintavo.Face.Kit;
 using Zintavo.Face.Live;
+using Zintavo.Face.Vision;
 
 namespace Zintavo.Face.Tests;
 

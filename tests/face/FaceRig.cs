@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using OpenCvSharp;
-using Zintavo.Face.Kit;
+using Zintavo.Face.Vision;
 using Zintavo.Platform.Capture;
 using Zintavo.TestSupport;
 
@@ -105,6 +105,6 @@ public abstract class FaceRig : ILogHandler, IDisposable
     protected void Until(Func<bool> condition)
     {
         for (var waited = Stopwatch.StartNew(); !condition(); Frames(1))
-            Assert.True(waited.Elapsed < patience, $"Still waiting after:\n{string.Join('\n', log.Where(line => !line.StartsWith("Getting frame")).TakeLast(15))}");
+            Assert.True(waited.Elapsed < patience, $"Still waiting after:\n{string.Join('\n', log.TakeLast(15))}");
     }
 }

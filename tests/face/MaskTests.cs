@@ -1,7 +1,7 @@
 using OpenCvSharp;
-using Zintavo.Face.Kit;
 using Zintavo.Face.Live;
 using Zintavo.Face.Mask;
+using Zintavo.Face.Vision;
 using Zintavo.Speech.FaceCheck;
 
 namespace Zintavo.Face.Tests;

@@ -54,7 +54,8 @@ public class NetworkTests : FaceRig
     public void RawOutputsBecomeBoxesAndTwinsAreSuppressed(string type, int? classId, int? x, int? width, float[] row)
     {
         using var twice = Mat.FromPixelData(2, row.Length, MatType.CV_32FC1, (float[])[.. row, .. row]);
-        var found = DetectorOutput.Read([twice], type, new Size(640, 480), 0.24f, 0.24f).Cast<DetectedObject?>().SingleOrDefault();
+        var found = DetectorOutput.Read([twice], type, new Size(640, 480), 0.24f, 0.24f)
+            .Cast<DetectedObject?>().SingleOrDefault();
         Assert.Equal((classId, x, width), (found?.ClassId, found?.Box.X, found?.Box.Width));
     }
 

@@ -4,6 +4,7 @@ using Zintavo.Drive.Scripts;
 
 return Launch.Explained(() => args switch
 {
+    ["face", .. var pictures] => FaceCommand.Run(pictures, Console.Out),
     _ => RunScript(new Arguments(args)),
 });
 

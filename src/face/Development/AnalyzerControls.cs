@@ -1,7 +1,7 @@
 using OpenCvSharp;
 using Zintavo.Face.Development.Networks;
-using Zintavo.Face.Kit;
 using Zintavo.Face.Live;
+using Zintavo.Face.Vision;
 using Zintavo.Platform.Media;
 
 namespace Zintavo.Face.Development;

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using OpenCvSharp;
 using Zintavo.Face.Development.Networks;
-using Zintavo.Face.Kit;
+using Zintavo.Face.Vision;
 
 namespace Zintavo.Face.Development;
 

@@ -1,7 +1,7 @@
 using OpenCvSharp;
 using Zintavo.Face.Development.Networks;
-using Zintavo.Face.Kit;
 using Zintavo.Face.Live;
+using Zintavo.Face.Vision;
 
 namespace Zintavo.Face.Development;
 
@@ -30,11 +30,13 @@ public static class FaceDrawing
     }
 
     /// <summary>The same in words.</summary>
-    public static string Describe(FaceTracker tracker)
+    public static string Describe(FaceTracker tracker, bool withScore = true, bool withTime = true, bool withPose = true)
     {
         if (tracker is not { HasFace: true, Pose: { } pose }) return "No face";
-        var text = $"Face found: score {tracker.lndmrkEstScore:F2}, {tracker.estTime:F0} ms\n"
-            + $"Roll {(int)pose.Roll}°, pitch {(int)pose.Pitch}°, yaw {(int)pose.Yaw}°";
+        var text = "Face found";
+        if (withScore) text += $", score {tracker.lndmrkEstScore:F2}";
+        if (withTime) text += $", {tracker.estTime:F0} ms";
+        if (withPose) text += $"\nRoll {(int)pose.Roll}°, pitch {(int)pose.Pitch}°, yaw {(int)pose.Yaw}°";
         if (!tracker.detectMouthMovementOrNot || tracker.extraFunction is not { } mouth) return text;
         return text + (mouth.IsMoving ? "\nThe mouth moves" : "\nThe mouth is still");
     }

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using OpenCvSharp;
-using Zintavo.Face.Kit;
+using Zintavo.Face.Vision;
 using Rect = OpenCvSharp.Rect;
 
 namespace Zintavo.Face.Live;
@@ -21,7 +21,7 @@ public sealed class FaceTracker : IDisposable
     {
         var dnnLndmrkDetectModelFilePath = FaceKitFiles.GetFilePath(FaceKitFiles.LandmarkModel);
         if (!faceLibrary.InitFaceLandmarkDetect(dnnLndmrkDetectModelFilePath))
-            FaceKitFiles.LogNotLoaded(dnnLndmrkDetectModelFilePath);
+            FaceKitFiles.LogNotLoaded(FaceKitFiles.LandmarkModel, dnnLndmrkDetectModelFilePath);
         faceLibrary.InitHeadPoseEstimation();
     }
 

@@ -1,6 +1,6 @@
 using OpenCvSharp;
-using Zintavo.Face.Kit;
 using Zintavo.Face.Mask;
+using Zintavo.Face.Vision;
 using Zintavo.Platform.Media;
 
 namespace Zintavo.Face.Live;

@@ -1,5 +1,5 @@
-using Zintavo.Face.Kit;
 using Zintavo.Face.Mask;
+using Zintavo.Face.Vision;
 using Zintavo.Platform.Device;
 using Zintavo.Platform.Media;
 

@@ -1,5 +1,5 @@
 using OpenCvSharp;
-using Zintavo.Face.Kit;
+using Zintavo.Face.Vision;
 
 namespace Zintavo.Face.Mask;
 

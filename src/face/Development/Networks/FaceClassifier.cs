@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using OpenCvSharp;
 using OpenCvSharp.Dnn;
-using Zintavo.Face.Kit;
+using Zintavo.Face.Vision;
 
 namespace Zintavo.Face.Development.Networks;
 
@@ -36,7 +36,7 @@ public sealed class FaceClassifier(string modelName) : IDisposable
         var path = FaceKitFiles.GetFilePath(modelName);
         network = FaceKitFiles.TryLoad(
             path, found => new CropNetwork(CvDnn.ReadNetFromOnnx(found), InputSize, signedInput: false));
-        if (network is null) FaceKitFiles.LogNotLoaded(path);
+        if (network is null) FaceKitFiles.LogNotLoaded(modelName, path);
         var labelFile = FaceKitFiles.GetFilePath(Path.ChangeExtension(modelName, ".txt"));
         labels = FaceKitFiles.TryLoad(labelFile, File.ReadAllLines) ?? [];
     }

@@ -2,7 +2,7 @@ using System.Text;
 using System.Text.RegularExpressions;
 using OpenCvSharp;
 using OpenCvSharp.Dnn;
-using Zintavo.Face.Kit;
+using Zintavo.Face.Vision;
 using Rect = OpenCvSharp.Rect;
 
 namespace Zintavo.Face.Development.Networks;
@@ -40,9 +40,9 @@ public static class NetworkSupport
     {
         try
         {
-            return [.. File.ReadLines(filename)];
+            return filename.Length > 0 ? [.. File.ReadLines(filename)] : throw new IOException("The class names are missing.");
         }
-        catch (Exception problem) when (problem.IsDiskFailure() || problem is ArgumentException)
+        catch (Exception problem) when (problem.IsDiskFailure())
         {
             Log.Error(problem.Message);
             return null;

@@ -1,6 +1,6 @@
 using OpenCvSharp;
 using OpenCvSharp.Dnn;
-using Zintavo.Face.Kit;
+using Zintavo.Face.Vision;
 
 namespace Zintavo.Face.Development.Networks;
 
@@ -25,7 +25,7 @@ public sealed class ObjectDetector : IDisposable
     {
         var weights = FaceKitFiles.GetFilePath(model.Weights);
         net = NetworkSupport.Read(weights, FaceKitFiles.GetFilePath(model.Description));
-        if (net is null) FaceKitFiles.LogNotLoaded(weights);
+        if (net is null) FaceKitFiles.LogNotLoaded(model.Weights, weights);
         else YOLOV3ClassNames = NetworkSupport.readClassNames(FaceKitFiles.GetFilePath("coco.names"));
     }
 

@@ -1,8 +1,10 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using OpenCvSharp;
 using OpenCvSharp.Dnn;
-using Zintavo.Face.Kit;
+using Zintavo.Face.Vision;
 using static Zintavo.Face.Development.Networks.NetworkSupport;
+using LogLevel = Zintavo.Engine.Logging.LogLevel;
 
 namespace Zintavo.Face.Development.Networks;
 
@@ -15,12 +17,16 @@ public sealed class testdnn : Component
     const int ClassifierInputSize = 224;
     const float Threshold = 0.24f;
 
+    readonly ConcurrentQueue<string> report = [];
     Task? run;
 
     public List<string>? YOLOV3ClassNames { get; private set; }
 
     /// <summary>What the detection test drew.</summary>
     public IReadOnlyList<DetectedObject> Detections { get; private set; } = [];
+
+    /// <summary>The lines that the test has logged so far.</summary>
+    public IEnumerable<string> Report => report;
 
     public bool IsDone => run is { IsCompleted: true };
 
@@ -37,11 +43,11 @@ public sealed class testdnn : Component
         }
         catch (Exception problem) when (problem is FileNotFoundException or OpenCVException)
         {
-            Log.Error(problem.Message);
+            Say(problem.Message, LogLevel.Error);
         }
     }
 
-    static void OpenCVCaffeExample()
+    void OpenCVCaffeExample()
     {
         var labels = readClassNames(FaceKitFiles.GetFilePath("classification_classes_ILSVRC2012.txt"));
         using var picture = LoadPicture("test_image/space_shuttle.jpg");
@@ -54,12 +60,12 @@ public sealed class testdnn : Component
         net.SetInput(blob);
         var watch = Stopwatch.StartNew();
         using var output = net.Forward();
-        Log.Info($"Class Inference time, ms: {watch.ElapsedMilliseconds}");
+        Say($"Class Inference time, ms: {watch.ElapsedMilliseconds}");
 
         var scores = output.AsSpan<float>().ToArray();
         var best = scores.Max();
-        Log.Info($"Label : {labels?.ElementAtOrDefault(Array.IndexOf(scores, best))}");
-        Log.Info($"maxVal : {best}");
+        Say($"Label : {labels?.ElementAtOrDefault(Array.IndexOf(scores, best))}");
+        Say($"maxVal : {best}");
     }
 
     void OpenCVYoloV3Example()
@@ -77,7 +83,7 @@ public sealed class testdnn : Component
 
         var watch = Stopwatch.StartNew();
         var outs = Forward(net, getOutputsNames(net));
-        Log.Info($"estTime : {watch.ElapsedMilliseconds}");
+        Say($"estTime : {watch.ElapsedMilliseconds}");
         postprocess(picture, outs, types, Threshold, Threshold);
         Array.ForEach(outs, output => output.Dispose());
     }
@@ -85,7 +91,7 @@ public sealed class testdnn : Component
     public void postprocess(
         Mat frame, IReadOnlyList<Mat> outs, List<string> outBlobTypes, float confThreshold, float nmsThreshold)
     {
-        Log.Info($"outLayerType : {outBlobTypes[0]}");
+        Say($"outLayerType : {outBlobTypes[0]}");
         Detections = DetectorOutput.Read(outs, outBlobTypes[0], frame.Size(), confThreshold, nmsThreshold);
         foreach (var found in Detections) drawPred(found, frame);
     }
@@ -114,18 +120,25 @@ public sealed class testdnn : Component
         }
     }
 
-    static Net? LoadNet(string weights, string description)
+    Net? LoadNet(string weights, string description)
     {
         string[] paths = [FaceKitFiles.GetFilePath(weights), FaceKitFiles.GetFilePath(description)];
-        foreach (var missing in paths.Where(path => path.Length == 0)) Log.Error($"{missing} file is not loaded.");
+        foreach (var missing in paths.Where(path => path.Length == 0))
+            Say($"{missing} file is not loaded.", LogLevel.Error);
         return Read(paths[0], paths[1]);
     }
 
-    static Mat LoadPicture(string name)
+    Mat LoadPicture(string name)
     {
         var path = FaceKitFiles.GetFilePath(name);
         if (path.Length > 0) return Cv2.ImRead(path);
-        Log.Info("NO FILE");
+        Say("NO FILE");
         throw new FileNotFoundException($"The network test ends here: there is no {name}.");
+    }
+
+    void Say(string line, LogLevel level = LogLevel.Log)
+    {
+        report.Enqueue(line);
+        Log.Write(level, line);
     }
 }

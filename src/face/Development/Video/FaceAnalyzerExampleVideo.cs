@@ -1,3 +1,4 @@
+using Zintavo.Face.Live;
 using Zintavo.Face.Mask;
 using Zintavo.Session;
 
@@ -15,9 +16,6 @@ public sealed class FaceAnalyzerExampleVideo(VideoQueue player) : ZintavoFaceAna
 
     /// <summary>Where the last frame put the mask.</summary>
     public MaskPlacement Placement { get; private set; } = MaskPlacement.Parked(Vector2.Zero, MaskPlacement.Depth);
-
-    /// <summary>The attribute text on show is no longer wanted.</summary>
-    public event Action? AttributeInfoCleared;
 
     protected override bool LoadsNetworks => false;
 
@@ -37,17 +35,7 @@ public sealed class FaceAnalyzerExampleVideo(VideoQueue player) : ZintavoFaceAna
 
     public void OnLndmrkSizeButtonClick() => lndmrkSize = lndmrkSize % LargestLandmark + 1;
 
-    public void OnAttribButtonClick()
-    {
-        attribOrNot = !attribOrNot;
-        if (!attribOrNot) AttributeInfoCleared?.Invoke();
-    }
-
-    public override void OnAttrib_Runtime_Click()
-    {
-        base.OnAttrib_Runtime_Click();
-        if (!multiThreadOrNot) AttributeInfoCleared?.Invoke();
-    }
+    public void OnAttribButtonClick() => attribOrNot = !attribOrNot;
 
     protected override void OnStart()
     {
@@ -55,6 +43,9 @@ public sealed class FaceAnalyzerExampleVideo(VideoQueue player) : ZintavoFaceAna
         videoPlayer.WithSound = true;
         After(Wait.Until(() => IsReady), OnVideoExpButtonClick);
     }
+
+    protected override string Describe(FaceTracker tracker) =>
+        FaceDrawing.Describe(tracker, scoreViewOrNot, timeViewOrNot, poseViewOrNot);
 
     protected override void Draw(VideoAnalysis frame)
     {

@@ -6,11 +6,12 @@ namespace Zintavo.Face.Development.Video;
 public sealed class VideoQueue : Component
 {
     readonly Queue<string> waiting = [];
+    readonly AudioSource speaker = new();
     Task<VideoPlayback>? opening;
     VideoPlayback? playback;
 
     /// <summary>A file's first picture is there.</summary>
-    public event Action<VideoPlayback>? Started;
+    public event Action? Started;
 
     public bool WithSound { get; set; }
 
@@ -27,6 +28,8 @@ public sealed class VideoQueue : Component
         waiting.Enqueue(path);
         if (!IsBusy) StartRoutine(PlayAll());
     }
+
+    protected override void OnCreate() => Node.Add(speaker);
 
     protected override void OnDestroy() =>
         opening?.ContinueWith(static opened => opened.Outcome().Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
@@ -66,7 +69,9 @@ public sealed class VideoQueue : Component
         Log.Info("Done Preparing Video");
         Log.Info($"videoPlayer.width : {playback.Frame.Width}");
         Log.Info($"videoPlayer.height : {playback.Frame.Height}");
-        Started?.Invoke(playback);
+        Started?.Invoke();
+        if (playback.Sound is { } track)
+            speaker.Play(new Sound(path, Samples.FromFloats(track.Samples, track.SampleRate, track.Channels)));
         Log.Info("Playing Video");
         Status = Path.GetFileName(path);
         while (!playback.Ended)

@@ -1,6 +1,7 @@
 using OpenCvSharp;
-using Zintavo.Face.Kit;
+using Zintavo.Face.Live;
 using Zintavo.Face.Mask;
+using Zintavo.Face.Vision;
 using Zintavo.Platform.Media;
 
 namespace Zintavo.Face.Development.Video;
@@ -17,7 +18,7 @@ public class ZintavoFaceAnalyzerVideo : Component
     public ZintavoFaceAnalyzerVideo(VideoQueue videoPlayer)
     {
         this.videoPlayer = videoPlayer;
-        videoPlayer.Started += _ => newVideo = true;
+        videoPlayer.Started += () => newVideo = true;
         Worker = new EstimateWorker((frame, landmarks) => FaceAttribEst(frame, landmarks));
     }
 
@@ -49,7 +50,7 @@ public class ZintavoFaceAnalyzerVideo : Component
     public void OnVideoExpButtonClick(string videoFileName) =>
         videoPlayer.Add(Path.IsPathRooted(videoFileName) ? videoFileName : FaceKitFiles.GetFilePath(videoFileName));
 
-    public virtual void OnAttrib_Runtime_Click()
+    public void OnAttrib_Runtime_Click()
     {
         multiThreadOrNot = !multiThreadOrNot;
         if (multiThreadOrNot) Worker.InitThread();
@@ -61,6 +62,8 @@ public class ZintavoFaceAnalyzerVideo : Component
     /// <summary>Draws into the analysis's display matrix, on a worker.</summary>
     protected virtual void Draw(VideoAnalysis frame) =>
         FaceDrawing.DrawFindings(frame.mat4Display, frame.Tracker, lndmrkSize, poseViewOrNot);
+
+    protected virtual string Describe(FaceTracker tracker) => FaceDrawing.Describe(tracker);
 
     protected override void OnStart()
     {
@@ -105,6 +108,6 @@ public class ZintavoFaceAnalyzerVideo : Component
     {
         if (frame.Tracker.HasFace) Worker.HandOver(frame.mat4Process, frame.Tracker.lndmrk);
         frame.mat4Display.ShowIn(videoTexture);
-        Findings = FaceDrawing.Describe(frame.Tracker);
+        Findings = Describe(frame.Tracker);
     }
 }

@@ -1,7 +1,7 @@
 using OpenCvSharp;
 using Rect = OpenCvSharp.Rect;
 
-namespace Zintavo.Face.Kit;
+namespace Zintavo.Face.Vision;
 
 /// <summary>Face detection, landmarks and head pose. Slow enough to belong on a worker; one call at a time.</summary>
 public sealed class FaceLibrary : IDisposable

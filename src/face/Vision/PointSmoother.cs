@@ -1,4 +1,4 @@
-namespace Zintavo.Face.Kit;
+namespace Zintavo.Face.Vision;
 
 /// <summary>Takes the jitter out of tracked points. Only tiny moves are damped, so a moving face is never trailed.</summary>
 internal sealed class PointSmoother

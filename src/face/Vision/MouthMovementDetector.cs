@@ -1,6 +1,6 @@
 using OpenCvSharp;
 
-namespace Zintavo.Face.Kit;
+namespace Zintavo.Face.Vision;
 
 /// <summary>Tells whether the lips have changed their shape over the last few frames.</summary>
 public sealed class MouthMovementDetector

@@ -3,7 +3,7 @@ using Zintavo.Platform.Capture;
 using Zintavo.Platform.Device;
 using Zintavo.Platform.Media;
 
-namespace Zintavo.Face.Kit;
+namespace Zintavo.Face.Vision;
 
 public enum CameraErrorCode { UNKNOWN, CAMERA_DEVICE_NOT_EXIST, CAMERA_PERMISSION_DENIED, TIMEOUT }
 

@@ -2,7 +2,7 @@ using OpenCvSharp;
 using OpenCvSharp.Dnn;
 using Rect = OpenCvSharp.Rect;
 
-namespace Zintavo.Face.Kit;
+namespace Zintavo.Face.Vision;
 
 /// <summary>A face as the detector sees it: a square box and the eyes, left and right as they lie in the picture.</summary>
 internal readonly record struct Detection(Vector2 Centre, float Side, Vector2 LeftEye, Vector2 RightEye, float Score)

@@ -1,6 +1,6 @@
 using OpenCvSharp;
 
-namespace Zintavo.Face.Kit;
+namespace Zintavo.Face.Vision;
 
 /// <summary>The model files of the face kit, and their copies in the data folder.</summary>
 public static class FaceKitFiles
@@ -42,10 +42,10 @@ public static class FaceKitFiles
         }
     }
 
-    public static void LogNotLoaded(string path)
+    public static void LogNotLoaded(string name, string path)
     {
         Log.Error($"{path} file is not loaded.");
-        Log.Error($"Please add the model file \"{path}\" to the app's packaged assets.");
+        Log.Error($"Please add the model file \"{(path.Length > 0 ? path : name)}\" to the app's packaged assets.");
     }
 
     /// <summary>Null for a model that is missing or damaged.</summary>

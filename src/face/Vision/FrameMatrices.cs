@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 using OpenCvSharp;
 using Zintavo.Platform.Media;
 
-namespace Zintavo.Face.Kit;
+namespace Zintavo.Face.Vision;
 
 /// <summary>Moves pictures between video frames and image matrices.</summary>
 public static class FrameMatrices

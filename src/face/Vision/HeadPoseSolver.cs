@@ -1,6 +1,6 @@
 using OpenCvSharp;
 
-namespace Zintavo.Face.Kit;
+namespace Zintavo.Face.Vision;
 
 /// <summary>
 /// How a head is turned, in degrees, as the picture shows it: roll is positive anticlockwise, pitch when the nose

@@ -1,4 +1,4 @@
-namespace Zintavo.Face.Kit;
+namespace Zintavo.Face.Vision;
 
 /// <summary>Ends the face kit's work on a worker safely.</summary>
 internal static class NativeJobs

@@ -1,4 +1,4 @@
-namespace Zintavo.Face.Kit;
+namespace Zintavo.Face.Vision;
 
 /// <summary>A square of a picture, turned clockwise by <paramref name="Angle"/> radians about its centre.</summary>
 internal readonly record struct SquareCrop(Vector2 Centre, float Side, float Angle = 0)

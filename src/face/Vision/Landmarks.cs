@@ -1,6 +1,6 @@
 using OpenCvSharp;
 
-namespace Zintavo.Face.Kit;
+namespace Zintavo.Face.Vision;
 
 /// <summary>
 /// The layout of a landmark matrix: 2 x 84 floats, x in row 0 and y in row 1, in pixels. The 51 inner points are the brows

@@ -1,7 +1,7 @@
 using OpenCvSharp;
 using OpenCvSharp.Dnn;
 
-namespace Zintavo.Face.Kit;
+namespace Zintavo.Face.Vision;
 
 /// <summary>Fits a mesh of 468 points to a face.</summary>
 internal sealed class FaceMesh(string modelPath) : IDisposable

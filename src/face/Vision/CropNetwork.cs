@@ -1,7 +1,7 @@
 using OpenCvSharp;
 using OpenCvSharp.Dnn;
 
-namespace Zintavo.Face.Kit;
+namespace Zintavo.Face.Vision;
 
 /// <summary>A neural network that looks at one square of a grey or RGBA picture.</summary>
 internal sealed class CropNetwork : IDisposable
