@@ -22,10 +22,8 @@ public sealed class PronunciationScorer(string modelFolder)
         var utterance = new Utterance(spectra);
         if (RecordingQuality.Objection(recording, utterance) is { } objection) return objection;
 
-        using var scores = new SenoneScores(model, VoiceFit.Best(model, utterance).Features);
-        return RecordingQuality.HasVowel(utterance, scores)
-            ? Judge(prompt, utterance, scores)
-            : new Verdict(Finding.NothingSaid, "the sound is not a voice");
+        using var scores = new SenoneScores(model, VoiceFit.Features(model, utterance));
+        return RecordingQuality.Objection(utterance, scores) ?? Judge(prompt, utterance, scores);
     }
 
     /// <summary>Runs the heavy code once on a made-up sound, so that the first real word does not wait for the compiler.</summary>
@@ -34,7 +32,7 @@ public sealed class PronunciationScorer(string modelFolder)
         var buzz = new float[Spectrogram.SampleRate / 4];
         for (var at = buzz.Length / 2; at < buzz.Length; at++) buzz[at] = at % 100 * 50;
         var utterance = new Utterance(Spectrogram.Of(buzz));
-        using var scores = new SenoneScores(model, VoiceFit.Best(model, utterance).Features);
+        using var scores = new SenoneScores(model, VoiceFit.Features(model, utterance));
         Judge(new Prompt(Language.English, "at", ["t"]), utterance, scores);
         Judge(new Prompt(Language.Hebrew, "אם", ["מ"]), utterance, scores);
     }
@@ -53,26 +51,29 @@ public sealed class PronunciationScorer(string modelFolder)
         var aligner = new Aligner(model, scores);
         var path = aligner.Align(PhoneGraph.Of(script));
         if (path is null) return new Verdict(isEnglish ? Finding.AnotherWord : Finding.CannotJudge, "too short for the word");
-        if (isEnglish && WordJudge.IsAnotherWord(path, scores)) return new Verdict(Finding.AnotherWord, "the word does not fit");
 
-        var judge = new SoundJudge(aligner, path);
-        var heard = path.Segments.Index().Where(each => each.Item.Step.Phone.IsSpeech()).Select((each, place) =>
-        {
-            var (step, start, end) = each.Item;
-            return (step.Target, Phone: new HeardPhone(step.Phone, place + 1, Time(start), Time(end), judge.Score(each.Index)));
-        }).ToList();
+        var sounds = SoundJudge.Judge(aligner, path);
+        return isEnglish && WordJudge.IsAnotherWord(path, sounds, scores)
+            ? new Verdict(Finding.AnotherWord, "the word does not fit")
+            : Scored(prompt, sounds, utterance.FirstFrame);
+    }
+
+    static Verdict Scored(Prompt prompt, IReadOnlyList<JudgedSound> sounds, int firstFrame)
+    {
+        var phones = sounds.Select((sound, place) =>
+            new HeardPhone(sound.Segment.Step.Phone, place + 1, Time(sound.Segment.Start), Time(sound.Segment.End), sound.Score))
+            .ToList();
         var occurrences =
             from name in prompt.Targets.Distinct()
-            from each in heard
-            where each.Target is not null && each.Target == SoundNames.Parse(name)
-            select (name, each.Phone);
-
+            from phone in phones
+            where sounds[phone.Number - 1].Segment.Step.Target is { } target && target == SoundNames.Parse(name)
+            select (name, phone);
         return new Verdict(Finding.Scored, "scored")
         {
-            Phones = heard.ConvertAll(each => each.Phone),
-            Targets = occurrences.ToLookup(each => each.name, each => each.Phone),
+            Phones = phones,
+            Targets = occurrences.ToLookup(each => each.name, each => each.phone),
         };
 
-        float Time(int frame) => MathF.Round((utterance.FirstFrame + frame) * Spectrogram.SecondsPerFrame, 2);
+        float Time(int frame) => MathF.Round((firstFrame + frame) * Spectrogram.SecondsPerFrame, 2);
     }
 }

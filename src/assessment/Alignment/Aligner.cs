@@ -5,7 +5,10 @@ using Zintavo.Assessment.Model;
 namespace Zintavo.Assessment.Alignment;
 
 /// <summary>A phone and the frames that it takes, the end excluded.</summary>
-internal sealed record Segment(Step Step, int Start, int End);
+internal sealed record Segment(Step Step, int Start, int End)
+{
+    public int Frames => End - Start;
+}
 
 /// <summary>The likeliest way through a graph, and its log likelihood.</summary>
 internal sealed record AlignedPath(float Likelihood, IReadOnlyList<Segment> Segments);

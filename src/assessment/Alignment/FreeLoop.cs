@@ -7,11 +7,9 @@ internal static class FreeLoop
 {
     const float PhoneEntryCost = 5;
 
-    /// <summary>The best log likelihood up to and including each frame.</summary>
-    public static float[] Likelihoods(SenoneScores scores)
+    public static float Likelihood(SenoneScores scores)
     {
         var paths = new float[Phones.Count * Phones.StatesEach];
-        var best = new float[scores.Frames];
         for (var frame = 0; frame < scores.Frames; frame++)
         {
             var entering = float.NegativeInfinity;
@@ -25,8 +23,7 @@ internal static class FreeLoop
                 paths[index] = Math.Max(paths[index], state == 0 ? entering : paths[index - 1])
                     + scores.Best(frame, (Phone)phone, state);
             }
-            best[frame] = paths.Max();
         }
-        return best;
+        return paths.Max();
     }
 }

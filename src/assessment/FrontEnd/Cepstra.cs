@@ -7,8 +7,13 @@ namespace Zintavo.Assessment.FrontEnd;
 internal static class Cepstra
 {
     const int Terms = Codebook.Dimensions;
-    const float NoiseLeft = 0.3f, SmallestPower = 1e-4f;
     const int Lifter = 22;
+
+    // Subtracting more of the room's noise than this leaves holes that the model takes for sounds.
+    const float NoiseLeft = 0.6f;
+
+    // A veil 45 dB below the loudest frame makes a very clean recording look like the ones the model knows.
+    const float Veil = 3.2e-5f;
 
     // One word is too short to show the microphone's colour: its own mean would erase its vowel. So the mean leans on
     // a typical one, as if that had been heard for this many frames.
@@ -20,15 +25,17 @@ internal static class Cepstra
     public static float[][] Features(Utterance utterance, MelBank bank)
     {
         var noise = bank.Apply(utterance.Noise);
-        var cepstra = Array.ConvertAll(utterance.Spectra, spectrum => Cepstrum(bank.Apply(spectrum), noise));
+        var frames = Array.ConvertAll(utterance.Spectra, bank.Apply);
+        var veil = Veil * frames.Max(bands => bands.Average());
+        var cepstra = Array.ConvertAll(frames, bands => Cepstrum(bands, noise, veil));
         SubtractMean(cepstra, utterance.ActiveFrames);
         return [.. Enumerable.Range(0, cepstra.Length).Select(frame => WithDynamics(cepstra, frame))];
     }
 
-    static float[] Cepstrum(float[] bands, float[] noise)
+    static float[] Cepstrum(float[] bands, float[] noise, float veil)
     {
         for (var band = 0; band < bands.Length; band++)
-            bands[band] = MathF.Log(Math.Max(bands[band] - noise[band], NoiseLeft * noise[band]) + SmallestPower);
+            bands[band] = MathF.Log(Math.Max(bands[band] - noise[band], NoiseLeft * noise[band]) + veil);
         return Array.ConvertAll(Basis, cosine => TensorPrimitives.Dot<float>(cosine, bands));
     }
 

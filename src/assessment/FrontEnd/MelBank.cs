@@ -15,24 +15,23 @@ internal sealed class MelBank
 
     public static readonly MelBank Unwarped = new(1);
 
+    readonly float warp;
     readonly float[][] filters;
 
     public MelBank(float warp)
     {
-        Warp = warp;
+        this.warp = warp;
         var edges = Enumerable.Range(0, Bands + 2)
             .Select(edge => Warped(ToHertz(float.Lerp(ToMel(Lowest), ToMel(Highest), edge / (Bands + 1f))))).ToArray();
         filters = [.. Enumerable.Range(0, Bands).Select(band => Triangle(edges[band], edges[band + 1], edges[band + 2]))];
     }
 
-    public float Warp { get; }
-
     public float[] Apply(float[] spectrum) => Array.ConvertAll(filters, filter => TensorPrimitives.Dot<float>(filter, spectrum));
 
     float Warped(float hertz)
     {
-        var bend = Knee / Warp;
-        return hertz <= bend ? hertz * Warp : float.Lerp(Knee, Nyquist, (hertz - bend) / (Nyquist - bend));
+        var bend = Knee / warp;
+        return hertz <= bend ? hertz * warp : float.Lerp(Knee, Nyquist, (hertz - bend) / (Nyquist - bend));
     }
 
     static float[] Triangle(float left, float peak, float right) =>

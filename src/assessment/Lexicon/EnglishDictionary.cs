@@ -11,12 +11,22 @@ internal sealed class EnglishDictionary(string path) : ILexicon
     public IReadOnlyList<Pronunciation> Pronounce(string word, IReadOnlyCollection<Phone> targets)
     {
         var variants = Entries($"\n{word} ").Concat(Entries($"\n{word}("))
-            .Select(phones => new Pronunciation([.. phones.Select(phone => new Slot([phone], Target: TargetAt(phone, targets)))]))
+            .Select(phones => new Pronunciation([.. phones.Select((_, place) => SlotAt(phones, place, targets))]))
             .ToList();
 
         // A variant that leaves a target out is the very mistake being listened for.
         var most = variants.Select(TargetsHeld).DefaultIfEmpty().Max();
         return variants.FindAll(variant => TargetsHeld(variant) == most);
+    }
+
+    static Slot SlotAt(Phone[] phones, int place, IReadOnlyCollection<Phone> targets)
+    {
+        var phone = phones[place];
+        var target = TargetAt(phone, targets);
+        if (phone != Phone.AO || target is not null) return new Slot([phone], Target: target);
+
+        // Many accents have no vowel of their own for this one: they say "dog" like "dot", and "door" like "dough".
+        return new Slot([phone, phones.ElementAtOrDefault(place + 1) == Phone.R ? Phone.OW : Phone.AA]);
     }
 
     // The "r" of "bird" and "tiger" is written as part of its vowel.

@@ -11,6 +11,10 @@ internal sealed class AcousticModel
     const int CodebookSize = Codebook.Gaussians * Codebook.Dimensions;
     const int TransitionsPerState = Phones.StatesEach + 1;
 
+    // The model learnt its contexts from adults' running speech, and a child's single word seldom matches them closely.
+    // So each senone's score is pulled this far towards the best that the same state reaches in any context.
+    const float ContextSlack = 0.45f;
+
     readonly Codebook[,] codebooks = new Codebook[Phones.Count, Streams];
     readonly float[] transitions;
 
@@ -66,7 +70,15 @@ internal sealed class AcousticModel
             }
             TensorPrimitives.Log(own, own);
             TensorPrimitives.Add(own, scale, own);
+            for (var state = 0; state < Phones.StatesEach; state++) LoosenContexts(scores[ColumnsOf((Phone)phone, state)]);
         }
+    }
+
+    static void LoosenContexts(Span<float> scores)
+    {
+        var best = TensorPrimitives.Max<float>(scores);
+        TensorPrimitives.Multiply(scores, 1 - ContextSlack, scores);
+        TensorPrimitives.Add(scores, ContextSlack * best, scores);
     }
 
     void ReadCodebooks(string folder, int[] senonesByColumn)
