@@ -26,7 +26,7 @@ public sealed class PronunciationScorer(string modelFolder)
         return RecordingQuality.Objection(utterance, scores) ?? Judge(prompt, utterance, scores);
     }
 
-    /// <summary>Runs the heavy code once on a made-up sound, so that the first real word does not wait for the compiler.</summary>
+    /// <summary>Runs the heavy code once on a made-up sound, so that the first word does not wait for the compiler.</summary>
     public void WarmUp()
     {
         var buzz = new float[Spectrogram.SampleRate / 4];

@@ -23,7 +23,8 @@ public static class TestVoices
     {
         var random = new Random(1);
         var pause = new float[(int)(pauseSeconds * sound.SampleRate) * sound.Channels];
-        return sound with { Samples = [.. sound.Samples.Concat(pause).Select(sample => sample + hiss * (2 * random.NextSingle() - 1))] };
+        var heard = sound.Samples.Concat(pause).Select(sample => sample + hiss * (2 * random.NextSingle() - 1));
+        return sound with { Samples = [.. heard] };
     }
 
     public static string SaveAs(this AudioSamples sound, string path)

@@ -5,6 +5,7 @@ using Zintavo.Drive.Scripts;
 return Launch.Explained(() => args switch
 {
     ["face", .. var pictures] => FaceCommand.Run(pictures, Console.Out),
+    ["score", .. var rest] => ScoreCommand.Run(rest, Console.Out, Console.Error),
     _ => RunScript(new Arguments(args)),
 });
 

@@ -4,10 +4,10 @@ using Zintavo.Speech.Recognition;
 
 namespace Zintavo.Drive;
 
-/// <summary>Runs a table of recordings through the app's speech engine, and prints a code, label and score for each row.</summary>
+/// <summary>Runs a table of recordings through the speech engine, and prints each row's code, label and score.</summary>
 public static class ScoreCommand
 {
-    const string Usage = "usage: ./drive score CASES.tsv [AUDIO_ROOT]";
+    const string Usage = "Usage: ./drive score CASES.tsv [AUDIO_ROOT]";
 
     // Only the engine's complaints are of interest, and they must not mix with the rows.
     sealed class ErrorsOnly(TextWriter errors) : ILogHandler
@@ -20,7 +20,7 @@ public static class ScoreCommand
         }
     }
 
-    /// <param name="arguments">The table, whose columns begin with file, language, text and phoneme; and the files' folder.</param>
+    /// <param name="arguments">The table (file, language, text, phoneme, ...) and, optionally, the files' folder.</param>
     public static int Run(string[] arguments, TextWriter output, TextWriter errors)
     {
         if (arguments is not [var table, ..] || arguments.Length > 2 || !File.Exists(table))
@@ -38,7 +38,8 @@ public static class ScoreCommand
             var record = Judge(cells, root) ?? new Data_JSON { FeedbackCode = FeedbackCodes.NoResult };
             var worst = record.AllTargetPhonemes().SelectMany(target => target.Result).MinBy(result => result.Score)
                 ?? new ResultObject { PhonemeLabel = FeedbackLabel.NONE };
-            output.WriteLine($"{record.FeedbackCode}\t{worst.PhonemeLabel}\t{worst.Score.ToString("0.######", CultureInfo.InvariantCulture)}");
+            var score = worst.Score.ToString("0.######", CultureInfo.InvariantCulture);
+            output.WriteLine($"{record.FeedbackCode}\t{worst.PhonemeLabel}\t{score}");
         }
         return SpeechModel.Scorer.IsFaulted ? 1 : 0;
     }

@@ -43,7 +43,8 @@ internal static class StateNetwork
             for (var state = 0; state < senones.Length; state++)
             {
                 var (stay, leave) = model.Transition(step.Phone, state);
-                states.Add(new State(node, model.ColumnOf(senones[state]), stay, leave, state == 0 ? entrances : [states.Count - 1]));
+                var before = state == 0 ? entrances : [states.Count - 1];
+                states.Add(new State(node, model.ColumnOf(senones[state]), stay, leave, before));
             }
             return states.Count - 1;
         }

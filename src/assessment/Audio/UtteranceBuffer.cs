@@ -14,17 +14,18 @@ public sealed class UtteranceBuffer
     const int BlocksPerSecond = 20;
     const int BlocksOfPause = 10;
 
-    // A block 30 dB below the loudest one is background.
-    const double QuietShare = 0.001;
+    // A block 30 dB below the loudest one is background, and so is one within 4 dB of the quietest.
+    const double ShareOfPeak = 0.001, TimesFloor = 2.5;
 
     readonly int sampleRate, channels, blockLength;
     readonly List<float> samples = [];
     int channel, channelSum, endOfSound;
-    double blockPower, peakPower;
+    double blockPower, peakPower, floorPower = double.MaxValue;
 
     public UtteranceBuffer(int sampleRate, int channels)
     {
-        if (!Accepts(sampleRate, channels)) throw new ArgumentException($"Unusable format: {sampleRate} Hz, {channels} channels.");
+        if (!Accepts(sampleRate, channels))
+            throw new ArgumentException($"Unusable format: {sampleRate} Hz, {channels} channels.");
         (this.sampleRate, this.channels) = (sampleRate, channels);
         blockLength = sampleRate / BlocksPerSecond;
     }
@@ -65,7 +66,8 @@ public sealed class UtteranceBuffer
         if (samples.Count % blockLength != 0) return;
 
         peakPower = Math.Max(peakPower, blockPower);
-        if (blockPower > peakPower * QuietShare) endOfSound = samples.Count;
+        floorPower = Math.Min(floorPower, blockPower);
+        if (blockPower > Math.Max(peakPower * ShareOfPeak, floorPower * TimesFloor)) endOfSound = samples.Count;
         blockPower = 0;
     }
 }

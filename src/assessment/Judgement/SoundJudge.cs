@@ -4,7 +4,7 @@ using Zintavo.Assessment.Model;
 namespace Zintavo.Assessment.Judgement;
 
 /// <summary>A phone of the utterance with its score from 0 to 1.</summary>
-/// <param name="CostOfMistake">The log likelihood that the word would gain with a common mistake in this place; 0 or more.</param>
+/// <param name="CostOfMistake">The log likelihood that the word would gain with a common mistake here; 0 or more.</param>
 internal sealed record JudgedSound(Segment Segment, float Score, float CostOfMistake);
 
 /// <summary>Scores a phone by whether the word fits better with it than with a rival in its place, or without it.</summary>
@@ -14,8 +14,8 @@ internal static class SoundJudge
     const float UnlikelyRivalHandicap = 15;
 
     // The score is a logistic curve over the lead on the best rival. It is placed so that on children's recordings
-    // about 7% of right sounds fall under 0.3 and about 9% of wrong sounds reach 0.7.
-    const float MiddleLead = -18.5f, LeadSpread = 16.5f;
+    // about 7% of right sounds fall under 0.3 and about 8% of wrong sounds reach 0.7.
+    const float MiddleLead = -16, LeadSpread = 16.5f;
 
     public static IReadOnlyList<JudgedSound> Judge(Aligner aligner, AlignedPath path) =>
     [

@@ -20,10 +20,12 @@ internal static class WordJudge
 
         // A phone that is not there gets squeezed into the fewest frames possible, where it hardly moves that figure.
         var perPhone = sounds.Average(sound => Shortfall(sound.Segment, scores));
-        var squeezed = sounds.Count(sound => sound.Segment.Frames <= Phones.StatesEach) * Math.Min(1, PhonesOfLongWord / sounds.Count);
+        var squeezed = sounds.Count(sound => sound.Segment.Frames <= Phones.StatesEach)
+            * Math.Min(1, PhonesOfLongWord / sounds.Count);
         return perFrame + PhoneWeight * perPhone + SqueezeWeight * squeezed > MostMisfit;
     }
 
     static float Shortfall(Segment segment, SenoneScores scores) =>
-        Enumerable.Range(segment.Start, segment.Frames).Average(frame => scores.Best(frame) - scores.Best(frame, segment.Step.Phone));
+        Enumerable.Range(segment.Start, segment.Frames)
+            .Average(frame => scores.Best(frame) - scores.Best(frame, segment.Step.Phone));
 }

@@ -3,7 +3,7 @@ using Zintavo.Speech.Recognition.Listening;
 
 namespace Zintavo.Speech.Recognition;
 
-/// <summary>Holds the speech engine and makes its calls. Whatever goes wrong is logged and answered with a failure value.</summary>
+/// <summary>Holds the speech engine and makes its calls. Any exception is logged and answered with a failure value.</summary>
 public static class SonakitAPI
 {
     public const int returnWhenFailure = EngineResult.Failed;

@@ -25,10 +25,8 @@ internal static class WordRecord
         record.PlanID = word.plan_id;
         record.UtternaceID = int.Parse(word.utterance_id, CultureInfo.InvariantCulture);
         record.RecordingName = $"File{session.GetRecordingFileCounter()}_{user.session_uid}";
-        record.PracticeInfo =
-        [
-            new() { ExpectedText = word.utterance, TargetWord = word.target_word, TargetPhonemes = Targets(word, session.usrData) },
-        ];
+        var targets = Targets(word, session.usrData);
+        record.PracticeInfo = [new() { ExpectedText = word.utterance, TargetWord = word.target_word, TargetPhonemes = targets }];
         return record;
     }
 

@@ -41,7 +41,7 @@ public sealed class scoringAlgorithms : AssetsDownloader
         var sets = UserObject.instance?.usrData?.phonemeSetIds ?? [];
         foreach (var entry in entries.Where(entry => sets.ContainsKey(entry.sound_id)))
         {
-            sets[entry.sound_id] = new ThresholdSet { high_threshold = entry.high_threshold, low_threshold = entry.low_threshold };
+            sets[entry.sound_id] = new() { high_threshold = entry.high_threshold, low_threshold = entry.low_threshold };
             Log.Info($"phoneme: {entry.sound_id} HighTH: {entry.high_threshold} LowTH: {entry.low_threshold}");
         }
         Log.Info("ScoringAlgorithms got all thresholds!");

@@ -16,7 +16,8 @@ public abstract class RecognitionRig : ILogHandler, IDisposable
 
     protected RecognitionRig()
     {
-        host = new Host(new HostOptions { DataFolder = Data, Clock = new ManualClock(), Log = this, Scenes = [new("Empty", () => new Node())] });
+        SceneEntry[] scenes = [new("Empty", () => new Node())];
+        host = new Host(new HostOptions { DataFolder = Data, Clock = new ManualClock(), Log = this, Scenes = scenes });
         host.Frame(draw: false);
         Child = UserObject.FindOrCreate();
         host.Frame(draw: false);

@@ -12,9 +12,11 @@ namespace Zintavo.Speech.Tests.Recognition;
 
 public class SpeechEngineTests : RecognitionRig
 {
+    const string Voice = "rms";
+
     static readonly AudioSamples Nothing = new([], 16_000, 1);
 
-    static AudioSamples Cat => TestVoices.English("cat").InRoom();
+    static AudioSamples Cat => TestVoices.English("cat", Voice).InRoom();
 
     [Fact]
     public void TheRecordHasTheKeysThatTheClinicReads()
@@ -34,14 +36,14 @@ public class SpeechEngineTests : RecognitionRig
     }
 
     [Theory]
-    [InlineData("cat", "cat", 200, "Good", "Good")]
-    [InlineData("tat", "cat", 200, "Bad", "Bad")]
-    [InlineData("", "cat", 201, "", null)]
-    [InlineData("balloon", "cat", 202, "", null)]
-    [InlineData("cat", "catzq", 206, "", "none")]
+    [InlineData("sheep", "sheep", 200, "Good", "Good")]
+    [InlineData("seep", "sheep", 200, "Bad", "Bad")]
+    [InlineData("", "sheep", 201, "", null)]
+    [InlineData("balloon", "sheep", 202, "", null)]
+    [InlineData("sheep", "sheepzq", 206, "", "none")]
     public async Task AStreamEndsInAVerdict(string said, string asked, int code, string total, string? label)
     {
-        Open(asked, "k");
+        Open(asked, "sh");
         var record = await Say((said == "" ? Nothing : TestVoices.English(said)).InRoom());
 
         Assert.Equal((code, total), (record.FeedbackCode, record.TotalScore));
@@ -52,13 +54,14 @@ public class SpeechEngineTests : RecognitionRig
     public async Task EachSoundIsLabelledByItsOwnThresholdsAndTheWordByTheWorst()
     {
         Child.usrData!.phonemeSetIds[SoundId] = new ThresholdSet { high_threshold = 1.1f };
-        Open("cat", "k", "t", "s");
-        var record = await Say(Cat);
+        Open("fish", "f", "sh", "k");
+        var record = await Say(TestVoices.English("fish", Voice).InRoom());
 
-        Assert.Equal(["Medium", "Good", "none"], record.AllTargetPhonemes().Select(target => target.Result.Single().PhonemeLabel));
+        Assert.Equal(["Medium", "Good", "none"],
+            record.AllTargetPhonemes().Select(target => target.Result.Single().PhonemeLabel));
         Assert.Equal("Medium", record.TotalScore);
         var phones = JsonNode.Parse(SonakitManager.GetAlgoJSON())!["Phones"]!.AsArray();
-        Assert.Equal(["K", "AE", "T"], phones.Select(phone => (string?)phone!["Phone"]));
+        Assert.Equal(["F", "IH", "SH"], phones.Select(phone => (string?)phone!["Phone"]));
     }
 
     [Fact]
@@ -86,7 +89,8 @@ public class SpeechEngineTests : RecognitionRig
         Assert.True(SonakitManager.EndStream(chunks).IsCompleted);
 
         Open("big cat", "k");
-        var record = await Say(Cat with { Samples = [.. TestVoices.English("big").InRoom(pauseSeconds: 0.7).Samples, .. Cat.Samples] });
+        var big = TestVoices.English("big", Voice).InRoom(pauseSeconds: 0.7);
+        var record = await Say(Cat with { Samples = [.. big.Samples, .. Cat.Samples] });
         Assert.Equal("Good", record.TotalScore);
     }
 
@@ -108,7 +112,8 @@ public class SpeechEngineTests : RecognitionRig
     public async Task UnusableFilesFailWithALogLine()
     {
         var whole = File.ReadAllBytes(Cat.SaveAs($"{Data}/cat.wav"));
-        byte[]?[] files = [null, [], whole[..WavWriter.HeaderSize], whole[..20_000], WavWriter.Encode(new float[31 * 8000], 8000, 1)];
+        var tooLong = WavWriter.Encode(new float[31 * 8000], 8000, 1);
+        byte[]?[] files = [null, [], whole[..WavWriter.HeaderSize], whole[..20_000], tooLong];
         foreach (var bytes in files)
         {
             Open("cat", "k");
@@ -156,7 +161,8 @@ public class SpeechEngineTests : RecognitionRig
         var loading = new TaskCompletionSource<PronunciationScorer>();
         var engine = new SpeechEngine(loading.Task, () => Data);
         var word = SonakitManager.SetPreProcessDataToString(Word("cat", "k"));
-        Assert.Equal([1, 1, 1, 1], [engine.setDataJSON(word), engine.Init(16_000), engine.StartStream(), engine.ProcessChunk([1, 2])]);
+        Assert.Equal([1, 1, 1, 1],
+            [engine.setDataJSON(word), engine.Init(16_000), engine.StartStream(), engine.ProcessChunk([1, 2])]);
         var end = engine.EndStream(1);
         Assert.False(end.IsCompleted);
 
@@ -170,7 +176,8 @@ public class SpeechEngineTests : RecognitionRig
     public void TheScoreCommandPrintsOneRowForEachCase()
     {
         Cat.SaveAs($"{Data}/cat.wav");
-        string[] rows = ["file\tlanguage\ttext\tphoneme", "cat.wav\ten\tcat\tk", "gone.wav\ten\tcat\tk", "cat.wav\the\tרק\tr", "cat.wav"];
+        string[] rows =
+            ["file\tlanguage\ttext\tphoneme", "cat.wav\ten\tcat\tk", "gone.wav\ten\tcat\tk", "cat.wav\the\tרק\tr", "cat.wav"];
         File.WriteAllLines($"{Data}/cases.tsv", rows);
         var output = new StringWriter();
 

@@ -30,7 +30,8 @@ internal static class RecordingFile
         Span<byte> header = stackalloc byte[8];
         var isWhole = file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) == header.Length;
         var promised = header.StartsWith("RIFF"u8) ? BinaryPrimitives.ReadUInt32LittleEndian(header[4..]) : 0;
-        if (!isWhole || (promised > file.Length && promised <= MostBytes)) throw new InvalidDataException("The recording is cut short.");
+        if (!isWhole || (promised > file.Length && promised <= MostBytes))
+            throw new InvalidDataException("The recording is cut short.");
     }
 
     static InvalidDataException TooLong() => new($"The recording is longer than {UtteranceBuffer.LongestSeconds} seconds.");

@@ -29,7 +29,8 @@ public sealed class SpeechEngine(Task<PronunciationScorer> scorer, Func<string> 
         {
             (attempt, stream) = (null, null);
             if (scorer.Exception is { } failure) return Refuse($"the model is not usable: {failure.GetBaseException().Message}");
-            if (Json.Read<Data_JSON>(json) is not { PracticeInfo: [var item, ..] } word || string.IsNullOrWhiteSpace(item.ExpectedText))
+            if (Json.Read<Data_JSON>(json) is not { PracticeInfo: [var item, ..] } word
+                || string.IsNullOrWhiteSpace(item.ExpectedText))
                 return Refuse("the word's record is malformed");
 
             attempt = new Attempt(word, scorer);

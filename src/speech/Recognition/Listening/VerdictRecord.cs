@@ -37,6 +37,7 @@ internal static class VerdictRecord
     static string Label(float score, TargetPhoneme target)
     {
         if (score >= (target.HighTH == ThresholdSet.NotSet ? DefaultHigh : target.HighTH)) return FeedbackLabel.GOOD;
-        return score < (target.LowTH == ThresholdSet.NotSet ? DefaultLow : target.LowTH) ? FeedbackLabel.BAD : FeedbackLabel.MEDIUM;
+        var low = target.LowTH == ThresholdSet.NotSet ? DefaultLow : target.LowTH;
+        return score < low ? FeedbackLabel.BAD : FeedbackLabel.MEDIUM;
     }
 }
