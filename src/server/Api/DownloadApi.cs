@@ -39,7 +39,8 @@ sealed class DownloadApi(ClinicFile file, ClinicFolder folder, string contentFol
     {
         var own = FilesIn(folder.PathOf($"clips/{request.Number("sound_id")}"), "Clip_*.mp4");
         if (own.Count > 0) return Reply.Zip(own);
-        var demonstration = Path.Combine(contentFolder, "clips", "demonstration.mp4");
+        var language = (Language)request.Number("lang_id") == Language.Hebrew ? "he" : "en";
+        var demonstration = Path.Combine(contentFolder, "clips", $"demonstration-{language}.mp4");
         if (!File.Exists(demonstration)) throw Refusal.NotFound("There is no clip for this sound");
         return Reply.Zip([("Clip_1.mp4", File.ReadAllBytes(demonstration))]);
     }

@@ -77,7 +77,7 @@ sealed class LoginApi(ClinicFile file, MediaLibrary media, Sessions sessions, Cl
         {
             ["id"] = $"{sound.Id}",
             ["sound"] = sound.Name,
-            ["clips"] = $"{DownloadApi.ClipsPath}?sound_id={sound.Id}",
+            ["clips"] = $"{DownloadApi.ClipsPath}?sound_id={sound.Id}&lang_id={(int)child.Language}",
         }),
     };
 
