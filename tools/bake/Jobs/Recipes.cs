@@ -1,4 +1,6 @@
+using Zintavo.Bake.Clips;
 using Zintavo.Bake.Pictures;
+using Zintavo.Bake.Sounds;
 
 namespace Zintavo.Bake.Jobs;
 
@@ -8,14 +10,14 @@ public static class Recipes
     public static List<Job> All(Folders folders)
     {
         var noto = new NotoIcons(folders.Packaged("noto/icons.json"));
-        return [noto.BakeAll(), .. PackagedData.Jobs(folders), .. Ours(folders, noto)];
+        return [noto.BakeAll(), .. DemonstrationClip.Jobs(folders, noto), .. PackagedData.Jobs(folders), .. Ours(folders, noto)];
     }
 
     public static IEnumerable<Job> Ours(Folders folders, NotoIcons noto) =>
         SourceFile.FindAll(folders).SelectMany(source => source.Kind switch
         {
             "art" => source.Name.EndsWith(".svg") ? [Picture(source, noto)] : [],
-            "sound" => Enumerable.Empty<Job>(),
+            "sound" => SoundRecipes.Jobs(source),
             _ => [Job.Copy($"files/{source.Owner}/{source.Kind}/{source.Name}", source.FullPath)],
         });
 
