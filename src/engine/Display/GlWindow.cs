@@ -48,7 +48,7 @@ public sealed unsafe class GlWindow : IDisplay
         // Under X11 the EGL entry points belong to no context, and Skia would call them.
         using var functions = GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name));
         gpu = GRContext.CreateGl(functions) ?? throw Missing("OpenGL 3.3");
-        painter = new Painter(gpu);
+        painter = new Painter(gpu, new SolidRenderer(gl, gpu));
         events = new WindowEvents(window);
 
         StartupException Missing(string what) => new($"{title} needs {what}, and this machine has none ({SDL_GetError()}).");

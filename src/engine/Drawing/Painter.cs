@@ -8,6 +8,7 @@ public sealed class Painter : IDisposable
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     readonly RasterCache rasters;
+    readonly SolidRenderer? solids;
     readonly SKPaint shapePaint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     readonly SKPaint imagePaint = new();
     readonly Dictionary<SKColor, SKColorFilter> tints = [];
@@ -19,15 +20,13 @@ public sealed class Painter : IDisposable
     // Pixels to a unit, from the window and cameras alone: a node's own animated scale must not force new rasters.
     float density;
 
-    internal Painter(GRContext? gpu) => (Gpu, rasters) = (gpu, new RasterCache(gpu));
+    internal Painter(GRContext? gpu = null, SolidRenderer? solids = null) => (rasters, this.solids) = (new RasterCache(gpu), solids);
 
     /// <summary>The canvas, set to the node's coordinates, for what the painter has no call for.</summary>
     public SKCanvas Canvas => Under(transform);
 
     /// <summary>-1 under a world camera, else 1: multiply the y of a position by it before drawing there.</summary>
     public float Up { get; private set; }
-
-    internal GRContext? Gpu { get; }
 
     /// <summary>The shared paint for filling in a colour, with the node's opacity in it.</summary>
     public SKPaint Fill(Color color)
@@ -91,10 +90,14 @@ public sealed class Painter : IDisposable
     public void Dispose()
     {
         rasters.Dispose();
+        solids?.Dispose();
         shapePaint.Dispose();
         imagePaint.Dispose();
         ForgetTints();
     }
+
+    // The letterbox is centred, so it lies the same whether y counts up or down.
+    internal void DrawView(View3D view) => solids?.Draw(view, visible);
 
     internal void Paint(SKCanvas target, Node root, Matrix3x2 toPixels, Rect pixels)
     {
@@ -121,7 +124,7 @@ public sealed class Painter : IDisposable
             Faults.Report(exception);
         }
 
-        if (node.Children.Count == 0) return;
+        if (node.Children.Count == 0 || node is View3D) return;
         if (node.ClipsChildren) Clip(node.Bounds);
         var view = node.ContentTransform;
         var content = view * own;

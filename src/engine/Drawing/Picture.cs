@@ -48,6 +48,17 @@ public abstract class Picture(string name, Vector2 size)
     /// <summary>Draws the picture from (0, 0) to <see cref="Size"/>.</summary>
     public abstract void DrawOn(SKCanvas canvas);
 
+    /// <summary>The picture as premultiplied RGBA pixels, stretched to that size.</summary>
+    public SKBitmap Rasterised(int width, int height)
+    {
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(width / Size.X, height / Size.Y);
+        DrawOn(canvas);
+        return bitmap;
+    }
+
     /// <summary>The largest size with this picture's proportions that fits the box.</summary>
     public Vector2 FittedIn(Vector2 box) => Size * MathF.Min(box.X / Size.X, box.Y / Size.Y);
 

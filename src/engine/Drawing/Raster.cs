@@ -20,14 +20,7 @@ sealed class Raster(SKImage? image, Vector2 pixels, SKRectI kept) : IDisposable
 
     public static Raster Of(Picture picture, int width, int height, GRContext? gpu)
     {
-        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear();
-            canvas.Scale(width / picture.Size.X, height / picture.Size.Y);
-            picture.DrawOn(canvas);
-        }
-
+        using var bitmap = picture.Rasterised(width, height);
         var (kept, opaque) = Examine(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), width, height);
         var info = new SKImageInfo(kept.Width, kept.Height, bitmap.ColorType, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
         var image = kept.IsEmpty ? null : Upload(info, bitmap.GetAddress(kept.Left, kept.Top), bitmap.RowBytes, gpu);

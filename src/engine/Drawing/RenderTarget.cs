@@ -41,7 +41,7 @@ public sealed class RenderTarget : Picture, IDisposable
     /// <summary>Draws a tree of nodes over the pixels, one unit to a pixel.</summary>
     public void Render(Node tree)
     {
-        using var painter = new Painter(null);
+        using var painter = new Painter();
         painter.Paint(Canvas, tree, Matrix3x2.Identity, new Rect(Vector2.Zero, Size));
         Changed();
     }
