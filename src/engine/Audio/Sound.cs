@@ -37,7 +37,7 @@ public sealed class Sound(string name, Task<Samples> samples)
     public static Sound Load(string key)
     {
         if (baked.TryGetValue(key, out var held) && held.TryGetTarget(out var sound)) return sound;
-        sound = new Sound(key, Exists(key) ? ReadWave(PathOf(key)) : Samples.None);
+        sound = new Sound(key, ReadWave(PathOf(key)));
         baked[key] = new WeakReference<Sound>(sound);
         return sound;
     }
