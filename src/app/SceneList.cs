@@ -1,4 +1,5 @@
 using Zintavo.Face.Development.Scenes;
+using Zintavo.Shell.Portal;
 
 namespace Zintavo.App;
 
@@ -8,6 +9,7 @@ public static class SceneList
     public static IReadOnlyList<SceneEntry> All { get; } =
     [
         new("Meadow", () => new Meadow()),
+        new(PortalScene.Name, PortalScene.Build),
 
         // The face kit's development scenes. No path of the app leads to them.
         new("FaceAnalyzer", LiveAnalyzerScene.Build),

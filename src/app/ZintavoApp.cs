@@ -1,5 +1,6 @@
 using Zintavo.Platform;
 using Zintavo.Platform.Device;
+using Zintavo.Shell.Battery;
 
 namespace Zintavo.App;
 
@@ -27,6 +28,7 @@ public static class ZintavoApp
         }));
         Services.Get<KioskLock>().HoldsWindow += held => host.IgnoresQuit = host.Options.Display.FullScreen = held;
         Stage.Persist(new Node("Warm-up") { new WarmUp() });
+        Stage.Persist(BatteryNotices.Build("Mainmenu", "GameScene"));
         return host;
     }
 

@@ -14,9 +14,6 @@ public sealed record AppSettings
 
     public string? Portal { get; init; }
 
-    /// <summary>The domain of the sender's address in a parent's message to the clinic.</summary>
-    public string PortalMailDomain { get; init; } = "zintavo.example";
-
     /// <summary>The full address that answers with the kiosk's unlock code.</summary>
     public string? KioskCode { get; init; }
 

@@ -9,6 +9,8 @@ public enum BatteryStatus { Unknown, Charging, Discharging, NotCharging, Full }
 /// <summary>The battery's charge.</summary>
 public interface IBattery
 {
+    bool IsPresent { get; }
+
     /// <summary>From 0 to 1.</summary>
     float Level { get; }
 
@@ -21,8 +23,10 @@ public sealed class SdlBattery : IBattery
     // Asking the system can take milliseconds, so a worker does it now and then.
     static readonly TimeSpan RefreshInterval = TimeSpan.FromSeconds(2);
 
-    volatile Reading latest = new(1, BatteryStatus.Full);
+    volatile Reading latest = new(false, 1, BatteryStatus.Full);
     long askedAt;
+
+    public bool IsPresent => Current().IsPresent;
 
     public float Level => Current().Level;
 
@@ -46,8 +50,8 @@ public sealed class SdlBattery : IBattery
             SDL_PowerState.SDL_POWERSTATE_CHARGED or SDL_PowerState.SDL_POWERSTATE_NO_BATTERY => BatteryStatus.Full,
             _ => BatteryStatus.Unknown,
         };
-        latest = new(percent < 0 ? 1 : percent / 100f, status);
+        latest = new(percent >= 0, percent < 0 ? 1 : percent / 100f, status);
     }
 
-    sealed record Reading(float Level, BatteryStatus Status);
+    sealed record Reading(bool IsPresent, float Level, BatteryStatus Status);
 }

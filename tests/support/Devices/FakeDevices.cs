@@ -5,6 +5,8 @@ namespace Zintavo.TestSupport.Devices;
 /// <summary>A battery that a test charges and drains.</summary>
 public sealed class FakeBattery : IBattery
 {
+    public bool IsPresent { get; set; } = true;
+
     public float Level { get; set; } = 1;
 
     public BatteryStatus Status { get; set; } = BatteryStatus.Discharging;

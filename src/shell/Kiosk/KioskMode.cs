@@ -1,0 +1,71 @@
+using Zintavo.Platform.Device;
+using Zintavo.Session;
+using Zintavo.Session.Network;
+
+namespace Zintavo.Shell.Kiosk;
+
+/// <summary>Locks the screen into the app from its start, until someone types the server's code.</summary>
+public sealed class KioskMode : Component
+{
+    const SystemUi BarsHidden = SystemUi.HideNavigation | SystemUi.Fullscreen;
+    const SystemUi BarsShown = SystemUi.LayoutStable | SystemUi.LayoutHideNavigation | SystemUi.LayoutFullscreen;
+
+    string? password;
+
+    public TextField inputPin = null!;
+
+    public event Action? Unlocked;
+
+    static KioskLock Lock => Services.Get<KioskLock>();
+
+    protected override void OnStart()
+    {
+        GetPass();
+        lockAppsList();
+    }
+
+    // A desktop window has no back action of its own to hand the key to.
+    protected override void OnUpdate()
+    {
+        if (!Input.WasReleased(Key.Escape)) return;
+        Log.Info("onResume Received");
+        Log.Info($"FOCUSED:{true}");
+    }
+
+    public void GetPass()
+    {
+        StartRoutine(RequestCode());
+        Log.Info("GetPass");
+    }
+
+    public void RequestGetted(WebRequest query, string name) => password = query.text.Trim('"');
+
+    public void lockAppsList()
+    {
+        Lock.StartLockTask();
+        setImmersiveMode(true);
+    }
+
+    public void unLockAppsList()
+    {
+        if (string.IsNullOrEmpty(password) || inputPin.Text != password) return;
+        inputPin.Text = "";
+        Lock.StopLockTask();
+        setImmersiveMode(false);
+        Unlocked?.Invoke();
+    }
+
+    public void setImmersiveMode(bool enable)
+    {
+        if (enable) Log.Info($"FLAG: {(int)SystemUi.HideNavigation} | DECORATOR:window");
+        Lock.SystemUi = enable ? BarsHidden : BarsShown;
+    }
+
+    IEnumerable<Wait> RequestCode()
+    {
+        yield return Wait.For(Config.ServerReady);
+        var client = new AssetsDownloader();
+        client.getRequest += RequestGetted;
+        yield return Wait.For(client.sendRequest(Config.KioskCodeUrl, AssetsDownloader.UnlockCodeRequest));
+    }
+}

@@ -1,0 +1,86 @@
+using System.Globalization;
+using Zintavo.Session;
+using Zintavo.Session.Localization;
+using Zintavo.Session.Network;
+using Zintavo.Session.Records;
+
+namespace Zintavo.Shell.Portal;
+
+/// <summary>Runs the parents' portal: signing in, the children's cards and a message to the clinic.</summary>
+public sealed class ParentsPortalmanager : Component
+{
+    const string InfoRequest = "get_info";
+    const string MailRequest = "mail";
+    const string EnglishUsersKey = "PlayersLang_en";
+
+    readonly AssetsDownloader requestManager = new();
+    Routine? signingIn;
+
+    public PortalPage en = null!;
+    public PortalPage he = null!;
+
+    public child_Info? childrens { get; private set; }
+
+    public bool isHe { get; private set; }
+
+    PortalPage Page => isHe ? he : en;
+
+    protected override void OnStart()
+    {
+        isHe = Store.GetInt(EnglishUsersKey) <= 0;
+        LEManager.CurrentLocSet = isHe ? LEManager.Hebrew : LEManager.English;
+        Page.Auth.Active = true;
+        requestManager.getRequest += RequestGetted;
+        requestManager.getError += ErrorGetted;
+        LogDeviceLanguage();
+    }
+
+    public void Login()
+    {
+        var url = Url.With($"{Config.PortalUrl}/patient/info", ("username", Page.login.Text), ("password", Page.pass.Text));
+        RestartRoutine(ref signingIn, SignIn(url));
+    }
+
+    public void sendMail()
+    {
+        var sender = $"{Page.email.Text}@{Page.email_domain.Text}";
+        var url = Url.With($"{Config.PortalUrl}/patient/mail", ("from", sender), ("content", Page.email_msg.Text));
+        StartRoutine(requestManager.sendRequest(url, MailRequest));
+    }
+
+    public void exitToMain() => SessionTeardown.ToMainMenu(SessionObject.Core | SessionObject.ServerSwitcher);
+
+    public void RequestGetted(WebRequest reply, string name)
+    {
+        // Only a message that has arrived is cleared; after a failure it is still there to send again.
+        if (name == MailRequest) Page.email_msg.Text = "";
+        if (name != InfoRequest || Json.Read<child_Info>(reply.text) is not { children: { } children } info) return;
+        childrens = info;
+        Page.ShowChildren(children);
+    }
+
+    public void ErrorGetted(WebRequest reply, string name)
+    {
+        if (name == InfoRequest) Page.ShowIncorrect();
+    }
+
+    IEnumerable<Wait> SignIn(string url)
+    {
+        childrens = null;
+        Page.incorrect.Active = false;
+        yield return Wait.For(requestManager.sendRequest(url, InfoRequest));
+        // A bare acknowledgement raises no event, and an unreadable reply brings no children.
+        if (childrens is null) Page.ShowIncorrect();
+    }
+
+    static void LogDeviceLanguage()
+    {
+        var culture = CultureInfo.InstalledUICulture;
+        string[] lines =
+        [
+            "Default Language Info:", culture.Name, culture.DisplayName, culture.EnglishName,
+            culture.TwoLetterISOLanguageName, culture.ThreeLetterISOLanguageName, culture.ThreeLetterWindowsLanguageName,
+        ];
+        foreach (var line in lines) Log.Info(line);
+    }
+}

@@ -1,0 +1,78 @@
+using Zintavo.Drive;
+using Zintavo.Shell.Portal;
+using Zintavo.TestSupport;
+
+namespace Zintavo.Shell.Tests.Portal;
+
+public sealed class PortalTests
+{
+    const string TwoChildren = """
+        { "children": [
+          { "name": "Ana", "sessions": { "count": 4, "avg_duration": 12.9 }, "plans": [
+            { "created_at": "2026-03-01", "sound": "r", "progress": 0.3 }, { "sound": "s", "progress": 0.5 }, { "sound": "l" } ] },
+          { "name": "Ben", "plans": [ { "sound": "k", "progress": 1 }, { "sound": "g" } ] } ] }
+        """;
+
+    [Theory]
+    [InlineData(1, "Sign in", "12 minutes")]
+    [InlineData(0, "כניסה", "12 דקות")]
+    public void Each_child_gets_one_card_in_the_devices_language(int englishUsers, string button, string average)
+    {
+        using var service = new ScriptedServer();
+        service.Answer("/patient/info", new Reply(TwoChildren));
+        using var app = Open(service, englishUsers);
+        SignIn(app, "mum & dad", "a&b=c", button);
+        app.UntilText(average);
+        Assert.EndsWith("?username=mum%20%26%20dad&password=a%26b%3Dc", service.Requests("/patient/info")[0].Target);
+
+        var portal = Stage.Find<ParentsPortalmanager>()!;
+        portal.Login();
+        app.Until(() => portal.childrens is not null, "the second reply");
+        app.Step();
+        Assert.Equal(["Ana", "Ben"], Stage.FindAll<ChildrenstatsComponent>().Select(card => card.childName.Text));
+        Assert.Equal(["30%", "50%", "0%", "100%", "0%"], Stage.FindAll<SoundComponent>().Select(row => row.pecent.Text));
+        Assert.Equal(1426.8, (portal.isHe ? portal.he : portal.en).childContent.Size.Y, 1);
+    }
+
+    [Fact]
+    public void Any_reply_without_children_shows_the_notice_and_the_parent_can_try_again()
+    {
+        using var service = new ScriptedServer();
+        using var app = Open(service, englishUsers: 1);
+        Reply[] replies = [new("no", 401), new(""), new("response"), new("<html>"), new("{}"), new(TwoChildren, CutShort: true)];
+        foreach (var reply in replies)
+        {
+            service.Answer("/patient/info", reply);
+            app.Tap("Sign in");
+            app.UntilText("Incorrect");
+        }
+        Assert.Equal(replies.Length, service.Requests("/patient/info").Length);
+
+        service.Answer("/patient/info", new Reply(TwoChildren));
+        app.Tap("Sign in");
+        app.UntilText("Ana");
+        Assert.False(Sight.ShowsText("Incorrect"));
+    }
+
+    static TestApp Open(ScriptedServer service, int englishUsers)
+    {
+        var app = new TestApp(options => options with { Settings = options.Settings with { Portal = service.Address } });
+        app.Load(PortalScene.Name);
+        Store.SetInt("PlayersLang_en", englishUsers);
+        app.Load(PortalScene.Name);
+        return app;
+    }
+
+    static void SignIn(TestApp app, string user, string password, string button = "Sign in")
+    {
+        Fill(app, "User name", user);
+        Fill(app, "Password", password);
+        app.Tap(button);
+    }
+
+    static void Fill(TestApp app, string field, string text)
+    {
+        app.Tap(field);
+        app.Type(text);
+    }
+}
