@@ -1,3 +1,4 @@
+using Zintavo.Platform.Calling;
 using Zintavo.Platform.Capture;
 using Zintavo.Platform.Device;
 
@@ -13,19 +14,25 @@ public static class Devices
 {
     public const string None = "none";
 
-    public static Services AddDevices(this Services services, DeviceChoice choice, TimeProvider clock) => services
-        .Set(Choose<IMicrophone>("microphone", choice.Microphone, new SdlMicrophone(), new NoMicrophone(),
-            path => new FileMicrophone(clock, path)))
-        .Set(Choose<ICamera>("camera", choice.Camera, new LiveCamera(), new NoCamera(), path => new FileCamera(clock, path)))
-        .Set<IBattery>(new SdlBattery())
-        .Set<IPermissions>(new DesktopPermissions())
-        .Set<INetwork>(new DesktopNetwork(choice.BackEndIsLocal))
-        .Set<IBrowser>(new SystemBrowser())
-        .Set(new KioskLock(choice.Kiosk))
-        .Set(new AudioRouting())
-        .Set(new ScreenRotation())
-        .Set(new Analytics())
-        .Set(new DeviceIdentity(choice.DataFolder));
+    public static Services AddDevices(this Services services, DeviceChoice choice, TimeProvider clock)
+    {
+        var microphone = Choose<IMicrophone>(
+            "microphone", choice.Microphone, new SdlMicrophone(), new NoMicrophone(), path => new FileMicrophone(clock, path));
+        var camera = Choose<ICamera>("camera", choice.Camera, new LiveCamera(), new NoCamera(), path => new FileCamera(clock, path));
+        return services
+            .Set(microphone)
+            .Set(camera)
+            .Set(new CallFactory(camera, microphone, new SdlSpeaker()))
+            .Set<IBattery>(new SdlBattery())
+            .Set<IPermissions>(new DesktopPermissions())
+            .Set<INetwork>(new DesktopNetwork(choice.BackEndIsLocal))
+            .Set<IBrowser>(new SystemBrowser())
+            .Set(new KioskLock(choice.Kiosk))
+            .Set(new AudioRouting())
+            .Set(new ScreenRotation())
+            .Set(new Analytics())
+            .Set(new DeviceIdentity(choice.DataFolder));
+    }
 
     static T Choose<T>(string device, string? option, T real, T none, Func<string, T> fromFile)
     {

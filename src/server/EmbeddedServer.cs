@@ -1,4 +1,5 @@
 using Zintavo.Server.Api;
+using Zintavo.Server.Calls;
 using Zintavo.Server.Clinics;
 using Zintavo.Server.Http;
 using Zintavo.Server.Media;
@@ -45,6 +46,7 @@ public sealed class EmbeddedServer : IAsyncDisposable, IDisposable
         new UploadApi(uploads, sessions, folder).Map(router);
         new DownloadApi(clinic, folder, contentFolder).Map(router);
         new PortalApi(clinic, uploads, folder).Map(router);
+        new CallApi().Map(router);
         return router;
     }
 

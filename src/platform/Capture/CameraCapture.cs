@@ -55,12 +55,7 @@ internal sealed class CameraCapture
 
     public bool CopyIfNewer(VideoFrame into)
     {
-        lock (gate)
-        {
-            if (newest.Sequence <= into.Sequence) return false;
-            into.CopyFrom(newest);
-            return true;
-        }
+        lock (gate) return into.CopyIfNewer(newest);
     }
 
     bool IsWanted()

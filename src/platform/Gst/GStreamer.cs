@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Zintavo.Platform.Media;
 
 namespace Zintavo.Platform.Gst;
@@ -8,10 +9,15 @@ public static class GStreamer
     internal const string InstallHint =
         "install gstreamer1.0-plugins-base, gstreamer1.0-plugins-good, gstreamer1.0-plugins-bad and gstreamer1.0-nice";
 
+    const string Missing = $"GStreamer is missing: {InstallHint}.";
+
     static readonly Lazy<string?> Problem = new(Start);
 
     /// <summary>Starts it ahead of its first use. The result is null, or one sentence that says what is missing.</summary>
     public static Task<string?> WarmUpAsync() => Task.Run(() => Problem.Value);
+
+    /// <summary>Null when the libraries of a call are installed. Cheap: nothing is started.</summary>
+    internal static string? FindWebRtc() => NativeLibrary.TryLoad(Native.WebRtc, out _) ? null : Missing;
 
     internal static void Require()
     {
@@ -30,7 +36,7 @@ public static class GStreamer
         }
         catch (DllNotFoundException)
         {
-            return $"GStreamer is missing: {InstallHint}.";
+            return Missing;
         }
     }
 }

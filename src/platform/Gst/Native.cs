@@ -50,11 +50,17 @@ internal static unsafe partial class Native
     [LibraryImport(App)] public static partial nint gst_app_sink_try_pull_sample(nint sink, ulong timeout);
     [LibraryImport(App)] public static partial int gst_app_sink_is_eos(nint sink);
 
+    /// <summary>The text of a GError.</summary>
+    public static string ErrorText(nint error)
+    {
+        const int MessageOffset = 8;
+        return Marshal.PtrToStringUTF8(*(nint*)(error + MessageOffset)) ?? "unknown error";
+    }
+
     /// <summary>The text of a GError, which is freed.</summary>
     public static string TakeError(nint error)
     {
-        const int MessageOffset = 8;
-        var text = Marshal.PtrToStringUTF8(*(nint*)(error + MessageOffset)) ?? "unknown error";
+        var text = ErrorText(error);
         g_error_free(error);
         return text;
     }

@@ -17,7 +17,7 @@ internal sealed unsafe class Pipeline : IDisposable
     {
         GStreamer.Require();
         var parsed = gst_parse_launch_full(description, 0, ParseFatalErrors, out var error);
-        if (error != 0) throw Unbuildable(error);
+        if (error != 0) throw new MediaException($"GStreamer lacks a plugin ({TakeError(error)}): {GStreamer.InstallHint}.");
         Handle = gst_object_ref_sink(parsed);
         bus = gst_element_get_bus(Handle);
     }
@@ -34,6 +34,10 @@ internal sealed unsafe class Pipeline : IDisposable
         ? TimeSpan.FromTicks(nanoseconds / TimeSpan.NanosecondsPerTick)
         : TimeSpan.Zero;
 
+    /// <summary>How long a live pipeline has been playing.</summary>
+    public TimeSpan RunningTime =>
+        TimeSpan.FromTicks(Math.Max(0, gst_element_get_current_running_time(Handle)) / TimeSpan.NanosecondsPerTick);
+
     /// <summary>The element of that name; it lives as long as the pipeline.</summary>
     public Element this[string name]
     {
@@ -44,9 +48,6 @@ internal sealed unsafe class Pipeline : IDisposable
             return elements[name] = handle != 0 ? new Element(handle) : throw new KeyNotFoundException(name);
         }
     }
-
-    public static MediaException Unbuildable(nint error) =>
-        new($"GStreamer lacks a plugin ({TakeError(error)}): {GStreamer.InstallHint}.");
 
     public void SetState(PipelineState state)
     {

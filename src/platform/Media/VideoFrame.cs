@@ -25,6 +25,13 @@ public sealed class VideoFrame
         if (Pixels.Length != size) Pixels = new byte[size];
     }
 
+    public bool CopyIfNewer(VideoFrame other)
+    {
+        if (other.Sequence <= Sequence) return false;
+        CopyFrom(other);
+        return true;
+    }
+
     public void CopyFrom(VideoFrame other)
     {
         Resize(other.Width, other.Height);
