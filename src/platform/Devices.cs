@@ -22,7 +22,7 @@ public static class Devices
         return services
             .Set(microphone)
             .Set(camera)
-            .Set(new CallFactory(camera, microphone, new SdlSpeaker()))
+            .Set(new CallFactory(camera, microphone, new MixerSpeaker()))
             .Set<IBattery>(new SdlBattery())
             .Set<IPermissions>(new DesktopPermissions())
             .Set<INetwork>(new DesktopNetwork(choice.BackEndIsLocal))

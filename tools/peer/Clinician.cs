@@ -24,16 +24,18 @@ public sealed class Clinician : IDisposable
     int child;
     long failedAt;
 
-    public Clinician(string signallingAddress, IMicrophone? microphone = null, ISpeaker? speaker = null)
+    public Clinician(string signallingAddress, IMicrophone? microphone = null)
     {
         network = new(signallingAddress, []);
-        factory = new(new PortraitCamera(), microphone ?? new FileMicrophone(TimeProvider.System), speaker ?? new SdlSpeaker());
+        factory = new(new PortraitCamera(), microphone ?? new FileMicrophone(TimeProvider.System), Ear);
         factory.Initialize(() => { }, problem => throw new StartupException(problem));
         timer = new Timer(_ => Faults.Guard(Update), null, UpdateInterval, UpdateInterval);
     }
 
     /// <summary>What happens, in words for a console.</summary>
     public event Action<string>? Noted;
+
+    public Ear Ear { get; } = new();
 
     public CallPhase Phase { get; private set; }
 

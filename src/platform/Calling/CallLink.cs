@@ -13,6 +13,7 @@ namespace Zintavo.Platform.Calling;
 internal sealed class CallLink
 {
     const int MostUnreadEvents = 256;
+    static readonly TimeSpan LongestWaitForOther = TimeSpan.FromMilliseconds(500);
 
     readonly Channel<Func<Task>> steps = Channel.CreateUnbounded<Func<Task>>(new() { SingleReader = true });
     readonly CancellationTokenSource closing = new();
@@ -51,6 +52,14 @@ internal sealed class CallLink
     });
 
     public void Send(string text) => Post(() => peer?.Send(text));
+
+    /// <summary>Holds back this link's next steps until the other has taken those it has now.</summary>
+    public void WaitFor(CallLink other)
+    {
+        var reached = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        other.Post(reached.SetResult);
+        Post(() => Task.WhenAny(reached.Task, other.Closed, Task.Delay(LongestWaitForOther)));
+    }
 
     public void Close()
     {

@@ -63,6 +63,9 @@ public sealed class CallSession : IDisposable
     /// <summary>Sends a text to the peer, after all that was asked for before. Empty and oversized texts are dropped.</summary>
     public void Send(string text) => link.Send(text);
 
+    /// <summary>What this call does next, its goodbye too, goes out after what the other call has been given to send.</summary>
+    public void Follow(CallSession other) => link.WaitFor(other.link);
+
     /// <summary>From 0 to 1.</summary>
     public void SetVolume(float volume, ConnectionId of)
     {

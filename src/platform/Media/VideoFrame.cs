@@ -18,6 +18,9 @@ public sealed class VideoFrame
     /// <summary>The picture's place in its stream.</summary>
     public TimeSpan Time { get; set; }
 
+    /// <summary>Degrees by which the picture lies turned. A desktop's cameras, and browsers, send theirs upright.</summary>
+    public int Rotation { get; set; }
+
     public void Resize(int width, int height)
     {
         (Width, Height) = (width, height);
@@ -36,6 +39,6 @@ public sealed class VideoFrame
     {
         Resize(other.Width, other.Height);
         other.Pixels.CopyTo(Pixels, 0);
-        (Sequence, Time) = (other.Sequence, other.Time);
+        (Sequence, Time, Rotation) = (other.Sequence, other.Time, other.Rotation);
     }
 }

@@ -15,7 +15,7 @@ internal sealed class AudioStreams(Pipeline pipeline, CallMedia media) : IDispos
     readonly Element source = pipeline[CallPipeline.Microphone];
     readonly Element output = pipeline[CallPipeline.Speaker];
     readonly IMicrophoneLease? microphone = media.Settings.Audio ? media.Devices.Microphone.Open(CallPipeline.SampleRate) : null;
-    readonly ISpeakerLease? speaker = media.Devices.Speaker.Open(CallPipeline.SampleRate);
+    readonly ISpeakerLease speaker = media.Devices.Speaker.Open(CallPipeline.SampleRate);
     readonly float[] block = new float[BlockSamples];
     readonly float[] packet = new float[LongestPacket];
     TimeSpan sentUpTo = pipeline.RunningTime;
@@ -29,7 +29,7 @@ internal sealed class AudioStreams(Pipeline pipeline, CallMedia media) : IDispos
     public void Dispose()
     {
         microphone?.Dispose();
-        speaker?.Dispose();
+        speaker.Dispose();
     }
 
     void Send(IMicrophoneLease from, TimeSpan now)
@@ -53,7 +53,7 @@ internal sealed class AudioStreams(Pipeline pipeline, CallMedia media) : IDispos
         var samples = packet.AsSpan(0, Math.Min(packet.Length, sample.ByteCount / sizeof(float)));
         sample.CopyTo(samples);
         foreach (ref var value in samples) value *= media.Volume;
-        speaker?.Play(samples);
+        speaker.Play(samples);
         return true;
     }
 }

@@ -66,7 +66,8 @@ internal sealed class PeerConnection : IDisposable
     public void Dispose()
     {
         Channel.Dispose();
-        Pipeline.Dispose();
+        if (Lines.HasMedia) NativeHeap.Release(Pipeline);
+        else Pipeline.Dispose();
     }
 
     void SetUpTransceiver(int index, string format, bool sends, bool resend)
