@@ -1,4 +1,4 @@
-using Zintavo.Call.Panel;
+using Zintavo.Call.View;
 using Zintavo.Platform.Calling;
 
 namespace Zintavo.Call;

@@ -1,5 +1,6 @@
 using Zintavo.Call.Scenes;
 using Zintavo.Platform.Calling;
+using Zintavo.Platform.Capture;
 using Zintavo.Platform.Device;
 
 namespace Zintavo.Call;
@@ -79,7 +80,8 @@ public sealed partial class CallApp : Component
     {
         StartRoutine(ExampleGlobals.RequestPermissions(audio: true, video: true));
         factory = Services.Find<CallFactory>();
-        factory?.Initialize(OnCallFactoryReady, OnCallFactoryFailed);
+        factory?.Initialize(
+            Services.Get<ICamera>(), Services.Get<IMicrophone>(), Services.Get<ISpeaker>(), OnCallFactoryReady, OnCallFactoryFailed);
     }
 
     protected override void OnUpdate()

@@ -1,4 +1,4 @@
-using Zintavo.Call.Panel;
+using Zintavo.Call.View;
 
 namespace Zintavo.Call;
 

@@ -14,25 +14,21 @@ public static class Devices
 {
     public const string None = "none";
 
-    public static Services AddDevices(this Services services, DeviceChoice choice, TimeProvider clock)
-    {
-        var microphone = Choose<IMicrophone>(
-            "microphone", choice.Microphone, new SdlMicrophone(), new NoMicrophone(), path => new FileMicrophone(clock, path));
-        var camera = Choose<ICamera>("camera", choice.Camera, new LiveCamera(), new NoCamera(), path => new FileCamera(clock, path));
-        return services
-            .Set(microphone)
-            .Set(camera)
-            .Set(new CallFactory(camera, microphone, new MixerSpeaker()))
-            .Set<IBattery>(new SdlBattery())
-            .Set<IPermissions>(new DesktopPermissions())
-            .Set<INetwork>(new DesktopNetwork(choice.BackEndIsLocal))
-            .Set<IBrowser>(new SystemBrowser())
-            .Set(new KioskLock(choice.Kiosk))
-            .Set(new AudioRouting())
-            .Set(new ScreenRotation())
-            .Set(new Analytics())
-            .Set(new DeviceIdentity(choice.DataFolder));
-    }
+    public static Services AddDevices(this Services services, DeviceChoice choice, TimeProvider clock) => services
+        .Set(Choose<IMicrophone>(
+            "microphone", choice.Microphone, new SdlMicrophone(), new NoMicrophone(), path => new FileMicrophone(clock, path)))
+        .Set(Choose<ICamera>("camera", choice.Camera, new LiveCamera(), new NoCamera(), path => new FileCamera(clock, path)))
+        .Set<ISpeaker>(new MixerSpeaker())
+        .Set(new CallFactory())
+        .Set<IBattery>(new SdlBattery())
+        .Set<IPermissions>(new DesktopPermissions())
+        .Set<INetwork>(new DesktopNetwork(choice.BackEndIsLocal))
+        .Set<IBrowser>(new SystemBrowser())
+        .Set(new KioskLock(choice.Kiosk))
+        .Set(new AudioRouting())
+        .Set(new ScreenRotation())
+        .Set(new Analytics())
+        .Set(new DeviceIdentity(choice.DataFolder));
 
     static T Choose<T>(string device, string? option, T real, T none, Func<string, T> fromFile)
     {

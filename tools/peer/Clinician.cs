@@ -17,7 +17,7 @@ public sealed class Clinician : IDisposable
 
     readonly Lock gate = new();
     readonly NetworkSettings network;
-    readonly CallFactory factory;
+    readonly CallFactory factory = new();
     readonly Timer timer;
     CallSession? chat;
     CallSession? video;
@@ -27,8 +27,8 @@ public sealed class Clinician : IDisposable
     public Clinician(string signallingAddress, IMicrophone? microphone = null)
     {
         network = new(signallingAddress, []);
-        factory = new(new PortraitCamera(), microphone ?? new FileMicrophone(TimeProvider.System), Ear);
-        factory.Initialize(() => { }, problem => throw new StartupException(problem));
+        microphone ??= new FileMicrophone(TimeProvider.System);
+        factory.Initialize(new PortraitCamera(), microphone, Ear, () => { }, problem => throw new StartupException(problem));
         timer = new Timer(_ => Faults.Guard(Update), null, UpdateInterval, UpdateInterval);
     }
 

@@ -3,7 +3,7 @@ using Zintavo.Platform.Capture;
 namespace Zintavo.Platform.Calling;
 
 /// <summary>Makes calls over one camera, microphone and speaker. The media library starts only when a peer turns up.</summary>
-public sealed class CallFactory(ICamera camera, IMicrophone microphone, ISpeaker speaker) : IDisposable
+public sealed class CallFactory : IDisposable
 {
     static readonly TimeSpan GoodbyePatience = TimeSpan.FromSeconds(2);
 
@@ -16,24 +16,25 @@ public sealed class CallFactory(ICamera camera, IMicrophone microphone, ISpeaker
     /// <summary>A desktop has one output, so this only holds the state.</summary>
     public bool LoudspeakerStatus { get; set; }
 
-    public IReadOnlyList<string> VideoDevices => camera.Devices;
+    public IReadOnlyList<string> VideoDevices => Camera.Devices;
 
     public string? DefaultVideoDevice => VideoDevices.FirstOrDefault();
 
     public bool CanSelectVideoDevice => VideoDevices.Count > 0;
 
-    internal ICamera Camera => camera;
+    internal ICamera Camera { get; private set; } = new NoCamera();
 
-    internal IMicrophone Microphone => microphone;
+    internal IMicrophone Microphone { get; private set; } = new NoMicrophone();
 
-    internal ISpeaker Speaker => speaker;
+    internal ISpeaker Speaker { get; private set; } = new MixerSpeaker();
 
     /// <summary>A desktop's cameras all look at their user.</summary>
     public bool IsFrontFacing(string device) => VideoDevices.Contains(device);
 
     /// <summary>Calls one of the two at once. It looks for the libraries without starting them.</summary>
-    public void Initialize(Action onReady, Action<string> onFailed)
+    public void Initialize(ICamera camera, IMicrophone microphone, ISpeaker speaker, Action onReady, Action<string> onFailed)
     {
+        (Camera, Microphone, Speaker) = (camera, microphone, speaker);
         var problem = Gst.GStreamer.FindWebRtc();
         ready = problem == null;
         if (problem == null) onReady();

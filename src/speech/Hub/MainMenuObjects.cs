@@ -18,7 +18,7 @@ public static class MainMenuObjects
         var objects = new Node("Session objects") { Holding(new LogsManager()), Holding(server ?? new ServerSwitcher()) };
         objects.Add(Holding(new DataManager(games)));
         if (Stage.Find<WordBase>() is null) objects.Add(Holding(new WordBase()));
-        if (Stage.Find<CallApp>() is null) objects.Add(CallApp.Build());
+        if (Stage.Find<CallApp>() is null) objects.Add(CallApp.Build(new CallSite()));
         if (Stage.Find<VideoBrowser>() is null) objects.Add(ClipScreen.Build());
         objects.Add(Holding(new SpeechSystem { onInitEnd = TellMenu }));
         return objects;

@@ -65,6 +65,7 @@ public sealed partial class SpeechSystem
         InGameFaceAnalyzer.StopFaceAnalyzeAndMask();
         InGameFaceAnalyzer.CancelEvaluateForFace();
         ReportInactive();
+        callApp?.StopListening();
         SessionTeardown.Destroy(SessionObject.Core);
         Log.Info("Logging out due to inactivity");
         Stage.Load(SessionTeardown.MainMenuScene);

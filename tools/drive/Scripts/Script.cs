@@ -41,6 +41,8 @@ public sealed partial class Script(Driver app, TextWriter output)
             case ["load", string scene]: app.Load(scene); break;
             case ["background"]: app.SetBackground(true); break;
             case ["foreground"]: app.SetBackground(false); break;
+            case ["call"]: app.Call(); break;
+            case ["hangup"]: app.HangUp(); break;
             case ["monkey", float seconds]: app.Fumble(seconds); break;
             case ["shot", string file]: app.Shot(file); break;
             case ["stats"]: output.WriteLine(app.Stats.Report()); break;

@@ -1,4 +1,4 @@
-namespace Zintavo.Call.Panel;
+namespace Zintavo.Call.View;
 
 /// <summary>Keeps a sprite centred and as large as fits its parent, whatever its picture's shape and its own rotation.</summary>
 public sealed class ImgFitter : Component

@@ -1,4 +1,4 @@
-namespace Zintavo.Call.Panel;
+namespace Zintavo.Call.View;
 
 /// <summary>Who a line is from. The app's own lines report how the connection is doing.</summary>
 public enum Author { App, Clinician, Child }

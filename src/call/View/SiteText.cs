@@ -1,4 +1,4 @@
-namespace Zintavo.Call.Panel;
+namespace Zintavo.Call.View;
 
 /// <summary>Gives a label its text each time it is shown: the panel is built before the child's language is known.</summary>
 public sealed class SiteText(ICallSite site, string key) : Component

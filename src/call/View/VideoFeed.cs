@@ -1,7 +1,7 @@
 using Zintavo.Platform.Calling;
 using Zintavo.Platform.Media;
 
-namespace Zintavo.Call.Panel;
+namespace Zintavo.Call.View;
 
 /// <summary>One side's video as a picture to show, with its statistics.</summary>
 public sealed class VideoFeed(string name) : IDisposable
@@ -22,12 +22,8 @@ public sealed class VideoFeed(string name) : IDisposable
     {
         (HasVideo, Rotation) = (frame is not null, frame?.Rotation ?? 0);
         if (frame is null) return null;
-        if (texture is null || (Width, Height) != (frame.Width, frame.Height))
-        {
-            texture?.Dispose();
-            texture = new RenderTarget(frame.Width, frame.Height);
-        }
-        texture.SetPixels(frame.Pixels);
+        texture ??= new RenderTarget(frame.Width, frame.Height, opaque: true);
+        texture.SetPixels(frame.Pixels, frame.Width, frame.Height);
         (Width, Height, Format) = (frame.Width, frame.Height, format);
         frameCounter++;
         return texture;

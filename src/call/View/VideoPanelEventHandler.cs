@@ -1,4 +1,4 @@
-namespace Zintavo.Call.Panel;
+namespace Zintavo.Call.View;
 
 /// <summary>A tap on the video switches the statistics; a quick second one switches the full screen.</summary>
 public sealed class VideoPanelEventHandler : Component

@@ -1,4 +1,4 @@
-namespace Zintavo.Call.Panel;
+namespace Zintavo.Call.View;
 
 /// <summary>The widgets of the notification and the in-call panel, as the layout hands them to <see cref="CallAppUi"/>.</summary>
 public sealed class CallWidgets

@@ -1,4 +1,4 @@
-namespace Zintavo.Call.Panel;
+namespace Zintavo.Call.View;
 
 /// <summary>Keeps the messages out of the way of a child who cannot read, until one comes or is asked for.</summary>
 /// <param name="video">Makes room by moving <paramref name="shift"/> aside.</param>

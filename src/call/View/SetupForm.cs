@@ -1,4 +1,4 @@
-namespace Zintavo.Call.Panel;
+namespace Zintavo.Call.View;
 
 /// <summary>The call's settings: the widgets that show them, and the store that keeps them.</summary>
 public sealed class SetupForm(string productName)

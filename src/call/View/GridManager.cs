@@ -1,4 +1,4 @@
-namespace Zintavo.Call.Panel;
+namespace Zintavo.Call.View;
 
 /// <summary>Lays the children of its node out in equal cells, as many across as down, that fill the node.</summary>
 public sealed class GridManager(Vector2 padding = default, Vector2 spacing = default) : Component
