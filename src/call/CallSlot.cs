@@ -10,7 +10,7 @@ sealed class CallSlot(string kind, MediaSettings config, Action<CallEvent> handl
     public CallSession? Session { get; private set; }
 
     /// <summary>Edited by the panel before each set-up.</summary>
-    public MediaSettings Config => config;
+    public MediaSettings Config { get; } = config;
 
     public MediaSettings ConfigInUse { get; private set; } = config;
 
@@ -39,8 +39,8 @@ sealed class CallSlot(string kind, MediaSettings config, Action<CallEvent> handl
         append("Call created!");
         Session.CallEvent += handler;
 
-        ConfigInUse = config with { };
-        if (config.Video && string.IsNullOrEmpty(config.VideoDeviceName)) ConfigInUse.VideoDeviceName = factory.DefaultVideoDevice;
+        ConfigInUse = Config with { };
+        if (Config.Video && string.IsNullOrEmpty(Config.VideoDeviceName)) ConfigInUse.VideoDeviceName = factory.DefaultVideoDevice;
         Log.Info($"Configure call using MediaConfig: {ConfigInUse}");
         Session.Configure(ConfigInUse);
         return true;

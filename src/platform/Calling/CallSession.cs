@@ -1,6 +1,5 @@
 using Zintavo.Platform.Calling.Rtc;
 using Zintavo.Platform.Capture;
-using Zintavo.Platform.Media;
 
 namespace Zintavo.Platform.Calling;
 
@@ -13,7 +12,6 @@ public sealed class CallSession : IDisposable
     readonly CallFactory factory;
     readonly CallMedia media;
     readonly CallLink link;
-    readonly VideoFrame remoteFrame = new();
     ICameraLease? preview;
     ConnectionId peer = ConnectionId.Invalid;
     Action? heldRequest;
@@ -76,7 +74,7 @@ public sealed class CallSession : IDisposable
 
     public bool HasVideoTrack(ConnectionId of) => of == peer && media.Remote.SendsVideo;
 
-    /// <summary>Delivers what has happened since the last update, and the newest picture of each side.</summary>
+    /// <summary>Delivers what has happened since the last update, and the next picture of each side.</summary>
     public void Update()
     {
         while (!IsDisposed && link.Events.TryDequeue(out var next)) Deliver(next);
@@ -84,8 +82,8 @@ public sealed class CallSession : IDisposable
 
         if (LocalFrameEvents && media.Settings.Video) preview ??= factory.Camera.Open(media.Settings.VideoDeviceName);
         if (LocalFrameEvents && preview?.Update() == true) Deliver(new(CallEventType.FrameUpdate) { Frame = preview.Frame });
-        if (!IsDisposed && media.TakeRemoteFrame(remoteFrame))
-            Deliver(new(CallEventType.FrameUpdate) { Frame = remoteFrame, IsRemote = true, Peer = peer });
+        if (!IsDisposed && media.TakeRemoteFrame() is { } picture)
+            Deliver(new(CallEventType.FrameUpdate) { Frame = picture, IsRemote = true, Peer = peer });
     }
 
     /// <summary>Stops the camera and microphone at once. Texts already sent still go out, and then the goodbye.</summary>

@@ -44,7 +44,7 @@ internal static class CallPipeline
         $"keyframe-max-dist={KeyFrameSeconds * settings.FrameRate} error-resilient=default " +
         $"! rtpvp8pay picture-id-mode=15-bit mtu=1200 ! {VideoFormat(lines)} ! {Connection}. " +
         $"rtpvp8depay name={VideoIn} request-keyframe=true wait-for-keyframe=true ! queue ! vp8dec ! videoconvert " +
-        $"! video/x-raw,format=RGBA ! appsink name={Screen} async=false max-buffers=1 drop=true ";
+        $"! video/x-raw,format=RGBA ! appsink name={Screen} async=false max-buffers=2 drop=true ";
 
     static string Audio(MediaLines lines)
     {

@@ -1,0 +1,69 @@
+using Zintavo.App;
+using Zintavo.Call.View;
+using Zintavo.Drive;
+using Zintavo.Peer;
+using Zintavo.Platform.Capture;
+using Zintavo.Session;
+using Zintavo.TestSupport;
+
+namespace Zintavo.Call.Tests;
+
+/// <summary>The app with a camera and a child logged in, and a record of the call's two events.</summary>
+public abstract class CallTest : IDisposable
+{
+    protected const int Child = 101;
+    protected const string Rejection = """{"iEvent":"callReject","userId":101}""";
+
+    TestApp? app;
+
+    protected TestApp App => app ?? Start();
+
+    protected List<string> Raised { get; } = [];
+
+    protected static CallAppUi Ui => CallAppUi.instance!;
+
+    protected static CallWidgets Widgets => Ui.Widgets;
+
+    protected static FileCamera Camera => (FileCamera)Services.Get<ICamera>();
+
+    protected static string Signalling => Ui.mApp.Addresses.CreateNetworkConfig().SignalingUrl;
+
+    protected Clinician Clinician => App.Clinician;
+
+    public void Dispose() => app?.Dispose();
+
+    protected TestApp Start(Func<AppOptions, AppOptions>? adjust = null, Action<Services>? devices = null, bool listens = true)
+    {
+        app = new TestApp(options => (adjust ?? (same => same))(options with { Camera = TestFaces.Portrait }), devices: devices);
+        app.Until(() => Config.ServerReady.IsCompleted, "the server");
+        if (CallAppUi.instance is null) Stage.Scene.Add(CallApp.Build(new CallSite()));
+        UserObject.FindOrCreate();
+        app.Wait(0.1);
+        Ui.id = Child;
+        Ui.RoomName = $"{Child}";
+        Ui.JoinButtonPressed();
+        Ui.mApp.OnCallUpdate(false);
+        Ui.mApp.onCallStart += () => Raised.Add("start");
+        Ui.mApp.onCallEnd += () => Raised.Add("end");
+        if (listens) UntilLog($"Waiting for incoming call address: {Child}");
+        return app;
+    }
+
+    protected void Until(Func<bool> condition, string what) => App.InRealTime(condition, what);
+
+    protected void UntilLog(string text) => Until(() => App.Log.MatchNext(text), text);
+
+    /// <summary>Lets real seconds pass.</summary>
+    protected void Talk(double seconds)
+    {
+        var end = App.Seconds + seconds;
+        Until(() => App.Seconds >= end, "time to pass");
+    }
+
+    protected void RingAndAccept()
+    {
+        App.Call();
+        App.Tap("Accept");
+        Until(() => Ui.isCallStarted, "the first picture");
+    }
+}
