@@ -104,6 +104,23 @@ public sealed class CallFlowTests(ITestOutputHelper output) : CallTest
     }
 
     [Fact]
+    public void TheClinicianDoesNotHearTheirOwnVoiceComeBack()
+    {
+        var room = new EchoingRoom();
+        Start(devices: services => services.Set<ISpeaker>(room).Set<IMicrophone>(room));
+        App.NewClinician(new FileMicrophone(TimeProvider.System) { Sound = Babble(seed: 2) });
+        RingAndAccept();
+        Talk(2);
+
+        room.Energy = Clinician.Ear.Energy = 0;
+        Talk(2);
+
+        var decibels = 10 * Math.Log10(room.Energy / Clinician.Ear.Energy);
+        output.WriteLine($"The echo is {decibels:0} dB quieter");
+        Assert.True(room.Energy > 10 && decibels > 10, $"Of {room.Energy} heard, {Clinician.Ear.Energy} came back.");
+    }
+
+    [Fact]
     public void AChildWithoutCameraOrMicrophoneStillSeesTheClinician()
     {
         Start(options => options with { Camera = "none", Microphone = "none" });
@@ -143,7 +160,7 @@ public sealed class CallFlowTests(ITestOutputHelper output) : CallTest
     }
 
     /// <summary>Syllables on changing pitches: a steady tone would be taken for noise and filtered out.</summary>
-    internal static AudioSamples Babble(int seed)
+    static AudioSamples Babble(int seed)
     {
         const int Rate = 48000, Syllable = Rate / 4;
         var chance = new Random(seed);

@@ -8,6 +8,9 @@ public sealed class Ear : ISpeaker, ISpeakerLease
     /// <summary>The highest sample since it was last set.</summary>
     public float Loudest { get; set; }
 
+    /// <summary>The sum of the samples' squares since it was last set.</summary>
+    public double Energy { get; set; }
+
     public TimeSpan Heard { get; private set; }
 
     int sampleRate;
@@ -20,7 +23,7 @@ public sealed class Ear : ISpeaker, ISpeakerLease
 
     public void Play(ReadOnlySpan<float> samples)
     {
-        foreach (var sample in samples) Loudest = Math.Max(Loudest, Math.Abs(sample));
+        foreach (var sample in samples) (Loudest, Energy) = (Math.Max(Loudest, Math.Abs(sample)), Energy + sample * sample);
         Heard += TimeSpan.FromSeconds((double)samples.Length / sampleRate);
     }
 
