@@ -1,4 +1,5 @@
 using Zintavo.Face.Development.Scenes;
+using Zintavo.Games.WordGames.TalkAndTalk.Scenes;
 using Zintavo.Shell.Portal;
 
 namespace Zintavo.App;
@@ -10,6 +11,7 @@ public static class SceneList
     [
         new("Meadow", () => new Meadow()),
         new(PortalScene.Name, PortalScene.Build),
+        .. TalkAndTalkScenes.All,
 
         // The face kit's development scenes. No path of the app leads to them.
         new("FaceAnalyzer", LiveAnalyzerScene.Build),

@@ -1,0 +1,60 @@
+using Zintavo.Games.WordGames.TalkAndTalk.Play;
+
+namespace Zintavo.Games.WordGames.TalkAndTalk.Scenes;
+
+/// <summary>The scene in which the words are said.</summary>
+public static class GameScene
+{
+    const int Launchers = 4;
+
+    static readonly string[] Places = ["farm", "beach", "reef", "space", "snow", "savanna", "castle"];
+
+    /// <param name="wordPractice">The word panel and all that belongs to it. The counter and the pause lie over it.</param>
+    internal static Node Around(TalkAndTalkGameManager game, Node wordPractice)
+    {
+        Picture[] backgrounds =
+            [.. Places.Select(place => Picture.Load($"talk_and_talk/backdrops/{place}")), Picture.Load(MenuScenes.Backdrop)];
+        var scene = new Node
+        {
+            game,
+            Kit.Backdrop(MenuScenes.Backdrop).As(out var background),
+            new Node("Fireworks") { new RandomFireWorksVFX().As(out var fireworks), Enumerable.Range(0, Launchers).Select(Launcher) },
+            Prize().As(out var prize),
+            wordPractice,
+            WordCounter(out var counter),
+            Kit.PauseButton(() => game.ClickPause(showExitButton: true)).As(out var pauseButton),
+            new Panel("Pause menu", 560, 380)
+            {
+                Kit.Title(Player.Reads("Paused", "הפסקה"), 480).At(0, -100),
+                Kit.Row(Kit.HomeButton(game.ClickExit).As(out var exit), Kit.PlayButton(game.ClickResume)).At(0, 55),
+            }.As(out var pauseMenu),
+        };
+        game.View = new GameView(background, backgrounds, counter, pauseButton, pauseMenu, exit, prize, fireworks);
+        return scene;
+    }
+
+    // The pill shows only while there is a count on it.
+    static Node WordCounter(out Label counter)
+    {
+        var pill = Kit.Counter("speech-balloon", 220, out var label).At(140, Kit.TopLeft.Y).Hidden();
+        counter = label;
+        return new Node("Word counter") { pill, new Callbacks { LateUpdate = () => pill.Active = label.Text.Length > 0 } };
+    }
+
+    static Node Launcher(int index)
+    {
+        var stretch = Screen.Width / Launchers;
+        var sparks = new Particles(Firework.Trail);
+        return sparks.With(new Firework(sparks, stretch * (index + 0.25f), stretch * (index + 0.75f), delay: index * 3 % Launchers * 0.5f));
+    }
+
+    static Node Prize()
+    {
+        var prize = new Node("Prize")
+        {
+            Kit.Noto("trophy", 240).Breathing(),
+            Kit.Banner(Player.Reads("Well done!", "כל הכבוד!"), 84).At(0, 190),
+        };
+        return prize.At(Screen.Centre.X, 470).Hidden().With(new Callbacks { Shown = () => prize.PoppingIn() });
+    }
+}
