@@ -1,5 +1,8 @@
 using Zintavo.Face.Development.Scenes;
 using Zintavo.Games.WordGames.TalkAndTalk.Scenes;
+using Zintavo.Shell.Catalogue;
+using Zintavo.Shell.Menu;
+using Zintavo.Shell.Menu.Scenes;
 using Zintavo.Shell.Portal;
 
 namespace Zintavo.App;
@@ -9,7 +12,9 @@ public static class SceneList
 {
     public static IReadOnlyList<SceneEntry> All { get; } =
     [
-        new("Meadow", () => new Meadow()),
+        new("AppInit", AppInit.BuildScene),
+        new("Mainmenu", MainMenuScene.Build),
+        new("GameScene", CatalogueScene.Build),
         new(PortalScene.Name, PortalScene.Build),
         .. TalkAndTalkScenes.All,
 

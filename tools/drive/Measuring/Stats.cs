@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
+using Zintavo.Shell.Menu;
 
 namespace Zintavo.Drive.Measuring;
 
@@ -53,7 +54,7 @@ public sealed class Stats
         ["scenes"] = new JsonArray([.. scenes.Where(scene => scene.Value.Frame.Count > 0).Select(scene => Row(scene.Key, scene.Value))]),
     }.ToJsonString();
 
-    static bool ShowsFirstScreen() => false;
+    static bool ShowsFirstScreen() => ManagerUI.instanse is { ShowsCards: true };
 
     static JsonObject Row(string name, SceneFigures figures) => new()
     {

@@ -37,6 +37,8 @@ public sealed partial class Script(Driver app, TextWriter output)
             case ["key", string name]: app.Press(KeyNamed(name)); break;
             case ["key", string name, float seconds]: app.Press(KeyNamed(name), seconds); break;
             case ["type", string text]: app.Type(text); break;
+            case ["login"]: app.Login(); break;
+            case ["login", string name]: app.Login(name); break;
             case ["play", float gameId]: GameBot.Play(app, (int)gameId); break;
             case ["load", string scene]: app.Load(scene); break;
             case ["background"]: app.SetBackground(true); break;

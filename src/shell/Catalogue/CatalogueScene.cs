@@ -1,0 +1,38 @@
+using Zintavo.Shell.Languages;
+
+namespace Zintavo.Shell.Catalogue;
+
+/// <summary>The layout of "GameScene", to which every game returns.</summary>
+public static class CatalogueScene
+{
+    const int Columns = 5;
+    const float TileWidth = 216, TileHeight = 268;
+    const float SecondsBetweenTiles = 0.03f;
+
+    public static Node Build()
+    {
+        var language = new Language();
+        language.StartLanguage();
+        var loader = new DLCLoader();
+        var tiles = new Grid(Columns, 22, 30) { FromRight = LEManager.IsHebrew }.At(Screen.Centre.X, 440);
+        return new Node
+        {
+            language,
+            loader,
+            new GamesController(() => Tile(tiles.Children.Count), tiles),
+            AudioSource.Music("ui/menu"),
+            new Meadow(),
+            Kit.Title(Texts.Fill("catalogue_title", language.usr?.first_name ?? "")).Plain().At(Screen.Centre.X, 78),
+            tiles,
+            Kit.BackButton(loader.Logout).Named("Logout"),
+        };
+    }
+
+    static GameButtonController Tile(int place)
+    {
+        var tile = Kit.CardButton("", TileWidth, TileHeight, null).PoppingIn(place * SecondsBetweenTiles).With(
+            new Sprite((Picture?)null, 196, 180).At(0, -34).As(out var logo),
+            Kit.Text("", 28, TileWidth - 12, 72).Plain().At(0, 94).As(out var title));
+        return tile.Attach(new GameButtonController(tile, logo, title));
+    }
+}

@@ -1,0 +1,145 @@
+using System.Globalization;
+using Zintavo.Call;
+using Zintavo.Shell.Connectivity;
+
+namespace Zintavo.Shell.Menu;
+
+// The login of a child or a guest, and the welcome.
+public sealed partial class ManagerUI
+{
+    const float WelcomeSeconds = 5;
+
+    Routine? panelTimer;
+
+    public bool IsLoggingGuestIn => UserObject.instance is { isGuest: true } && !View.UsersScreen.Active;
+
+    public void AuthorizateID(int id)
+    {
+        if (!InternetConnectivityManager.instanse!.CheckInternetConnection()) return;
+        Log.Info($"AuthorizateID {id}");
+        Server.SetOriginalURL();
+        ShowConnecting();
+        StartRoutine(POST(id, isGuest: false));
+    }
+
+    public void GuestLogin()
+    {
+        Log.Info("Start guest login process");
+        ClosePanels();
+        // A new record: the one that is there may be a child's, with that child's token and log file.
+        user.usrData = null;
+        user.usr = new User
+        {
+            user_id = Server.GuestId,
+            first_name = "Guest",
+            gameModeID = GameModeId.Games,
+            language_id = languageId,
+        };
+        user.isGuest = true;
+        Server.setURL(Config.SERVER_DEV);
+        ShowConnecting();
+        Log.Info("Before post GuestID");
+        StartRoutine(POST(Server.GuestId, isGuest: true));
+        Log.Info("after post GuestID");
+    }
+
+    public IEnumerable<Wait> POST(int user_id, bool isGuest)
+    {
+        View.Error.Hide();
+        var url = Url.OnServer(
+            "/authentication", ("user_id", user_id), ("device_time", DeviceTime.Now),
+            ("device_id", isGuest ? Config.DEFAULT_GUEST_DEVICE_ID : Hub.GetDeviceUID()),
+            ("version", Config.API_AUTHENTICATION_VERSION));
+        Log.Info($"sending request url: {url}");
+        var request = WebRequest.Get(url);
+        yield return Wait.For(request.Completion);
+        if (ReadAuthentication(request) is not { } child) yield break;
+
+        child.GenerateLoginTimestamp();
+        child.GenerateSessionUID();
+        // An empty plan reply falls back on the earlier plan, which must never be another child's.
+        if (user.usr?.user_id != child.user_id) user.usrData = null;
+        (user.usr, user.wordsTemp, user.isGuest) = (child, child.wordsList, isGuest);
+        wordListAsked = false;
+        Log.Info($"SESSION {child.session_id}");
+        Disk.Try(() => SetUserDirs(UserCode));
+        JoinCall(user_id);
+        onConnectEnd(child.first_name, child.user_id);
+    }
+
+    public static void SetUserDirs(string user_id) => Directory.CreateDirectory(SafePath.In($"{Config.BaseDir}/users", user_id));
+
+    /// <summary>Starts listening for the clinician's call.</summary>
+    public static void JoinCall(int id)
+    {
+        Log.Info($"id join call : {id}");
+        if (CallAppUi.instance is not { } call) return;
+        call.id = id;
+        call.RoomName = id.ToString(CultureInfo.InvariantCulture);
+        call.JoinButtonPressed();
+    }
+
+    /// <summary>Welcomes the session's child and starts the synchronisation.</summary>
+    public void onConnectEnd(string name, int id)
+    {
+        Log.Info("onConnectEnd");
+        CallAppUi.instance?.mApp.OnCallUpdate(false);
+        user.wordsTemp = Child.wordsList;
+        Log.Info($"Count words:{user.wordsTemp.Count}");
+        LEManager.SetLanguage(Child.language_id);
+
+        Store.SetInt(SessionKeys.ShowVideo(id), 1);
+        var greeting = Store.Has(SessionKeys.FirstVisit(id)) ? "menu_welcome_back" : "menu_welcome";
+        Store.SetInt(SessionKeys.FirstVisit(id), 1);
+        View.Connecting.Active = false;
+        View.welcomePage.Greet(Texts.Fill(greeting, name), View.UsersScreen.PhotoOf(id));
+        goHide(WelcomeSeconds, true);
+
+        Store.SetInt(SessionKeys.UserId, id);
+        stage = PlanIsNext;
+        GetUserData();
+    }
+
+    public void goHide(float sec, bool t) => RestartRoutine(ref panelTimer, hideAcrros(sec, t));
+
+    /// <summary>After a while, replaces the welcome page by the download panel, or else by the waiting panel.</summary>
+    public IEnumerable<Wait> hideAcrros(float sec, bool t)
+    {
+        yield return Wait.Seconds(sec);
+        View.welcomePage.Active = false;
+        View.downloadingAM.Active = t;
+        if (!t) View.waitingPanel.Active = true;
+    }
+
+    static User Child => user.usr!;
+    static string UserCode => user.getID().ToString(CultureInfo.InvariantCulture);
+
+    void ShowConnecting()
+    {
+        View.UsersScreen.Active = false;
+        View.Connecting.Active = true;
+    }
+
+    /// <summary>The child that the reply names; null when the login ends here.</summary>
+    User? ReadAuthentication(WebRequest request)
+    {
+        if (request.Failed) return Refuse(request.error);
+        var reply = request.text;
+        Log.Info($"authentication responded: {Secrets.HideInReply(reply)}");
+        if (reply == Acknowledgement)
+        {
+            Log.Info("Server responded correctly");
+            return null;
+        }
+
+        Store.Delete(SessionKeys.SwitchedMode);
+        if (Json.Read<authError>(reply) is { message: not null } refusal) return Refuse(refusal.description);
+        return Json.Read<User>(reply) is { user_id: not 0 } child ? child : Refuse("");
+
+        User? Refuse(string reason)
+        {
+            ShowError(WithoutErrorWord(reason));
+            return null;
+        }
+    }
+}

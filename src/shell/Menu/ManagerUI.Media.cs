@@ -1,0 +1,103 @@
+using System.Globalization;
+
+namespace Zintavo.Shell.Menu;
+
+// The chain's long step: the archive of word pictures and sounds is downloaded, saved and unpacked.
+public sealed partial class ManagerUI
+{
+    const string MediaRequest = "getimages";
+    const string MediaArchive = "images";
+
+    /// <summary>The share of the progress bar, in percent, that the word media fill.</summary>
+    const int getimages_precent = 100;
+
+    /// <summary>In percent.</summary>
+    public float downloadProgress { get; private set; }
+
+    static string MediaZip => $"{Config.BaseDir}/{MediaArchive}.zip";
+
+    public void SendWordMedia()
+    {
+        SetProgress(0);
+        var url = Url.OnServer("/get_words_media");
+        KeyValuePair<string, string>[] fields =
+        [
+            new("version", Config.API_MEDIA_VERSION.ToString(CultureInfo.InvariantCulture)),
+            new("lang_id", Child.language_id.ToString(CultureInfo.InvariantCulture)),
+            new("codes", user.GetWordsCodes()),
+        ];
+        Log.Info($"get_words_media:{url}?{string.Join('&', fields.Select(each => $"{each.Key}={each.Value}"))}");
+        Queue(DownloadPost(url, MediaRequest, fields));
+    }
+
+    public override void SendStats(float progress, string name)
+    {
+        Log.Info(FormattableString.Invariant($"SendStats downloadProgress: {downloadProgress} {progress} {name}"));
+        if (name == MediaRequest) SetProgress(progress * getimages_precent / 100);
+    }
+
+    public void UpdateDownloadProgress()
+    {
+        View.welcomePage.Progress.Show(downloadProgress);
+        View.downloadingAM.Progress.Show(downloadProgress);
+    }
+
+    public void GetReqestDone(WebRequest request, string name)
+    {
+        if (name != MediaRequest) return;
+        if (request.Failed)
+        {
+            // An error page is not saved as the archive; it counts as one that cannot be unpacked.
+            OnUnZipError(MediaArchive);
+            SendScoringAlgorithms();
+            return;
+        }
+        SetProgress(getimages_precent);
+        fileManager.Start(request.bytes, MediaZip, MediaArchive);
+    }
+
+    public void OnCompletedSave(string name)
+    {
+        Log.Info($"OnCompletedSave {stage} | {name}");
+        if (stage == PlanIsNext) GetUserData();
+        else if (name == MediaArchive) Queue(UnpackMedia());
+    }
+
+    public override void OnFailedSave(string msg) => ShowError(Texts.Get("menu_not_saved"));
+
+    public void OnUnZipFinished(string zipName)
+    {
+        Log.Info($"OnUnZipFinished zipName: {zipName}");
+        if (zipName == MediaArchive) Disk.Try(() => File.Delete(MediaZip));
+        GetUserData();
+    }
+
+    public void OnUnZipError(string zipName)
+    {
+        if (zipName == MediaArchive) getWordList();
+    }
+
+    IEnumerable<Wait> UnpackMedia()
+    {
+        var folder = "";
+        Disk.Try(() => folder = Config.GetAssetsDirByLang(Child.language_id));
+        // Without a folder, for a language that the app lacks, the files would land wherever the app was started.
+        if (folder == "") OnUnZipError(MediaArchive);
+        else yield return Wait.For(zipper.UnzipInBackground(MediaZip, folder, MediaArchive));
+        SendScoringAlgorithms();
+    }
+
+    void SetProgress(float percent)
+    {
+        downloadProgress = percent;
+        UpdateDownloadProgress();
+    }
+
+    /// <summary>Starts the steps from the main-thread queue, unless the launcher's routines are stopped before their turn.</summary>
+    void Queue(IEnumerable<Wait> steps)
+    {
+        var due = false;
+        DoOnMainThread.ExecuteOnMainThread.Enqueue(() => due = true);
+        After(Wait.Until(() => due), () => StartRoutine(steps));
+    }
+}

@@ -1,0 +1,79 @@
+using Zintavo.Session.Logging;
+using Zintavo.Shell.Languages;
+
+namespace Zintavo.Shell.Menu;
+
+// The device's list of children.
+public sealed partial class ManagerUI
+{
+    const string UsersListRequest = "get_users_list";
+
+    string shownReply = "";
+
+    public usersList user_list { get; private set; } = new();
+
+    public bool ShowsCards => View.UsersScreen.Active && View.UsersScreen.usersContent.Children.Count > 0;
+
+    public void RefreshButton()
+    {
+        View.UsersScreen.IsRefreshing = true;
+        if (startManager) RefreshUsersList();
+        else Server.getURLFromServer();
+    }
+
+    public void RefreshUsersList()
+    {
+        // Before the lookup has answered there is nobody to ask, and its reply asks.
+        if (!startManager) return;
+        LogsManager.instance?.SendOldLogFile();
+        var url = Url.OnServer(
+            "/get_users", ("imei_id", Hub.GetDeviceID()), ("mac_id", Hub.GetDeviceMAC()), ("fire_base", ""),
+            ("android_id", Hub.GetDeviceAID()), ("unity_id", Hub.GetDeviceUID()));
+        After(Wait.For(sendRequest(url, UsersListRequest)), () => View.UsersScreen.IsRefreshing = false);
+    }
+
+    public void ShowUsers()
+    {
+        View.UsersScreen.ClearCards();
+        foreach (var child in user_list.users)
+        {
+            // A card's label takes reading order, so a Hebrew name needs no reversing here.
+            var name = $"{child.first_name} {child.last_name}".Trim();
+            View.UsersScreen.AddCard().setUserComponent(name, child.user_code, child.user_avatar);
+        }
+    }
+
+    void OnUsersList(string reply)
+    {
+        Log.Info($"QUERY:{Secrets.HideInReply(reply)}");
+        var refusal = Json.Read<authError>(reply)?.message;
+        if (refusal is not null || Json.Read<usersList>(reply) is not { } list)
+        {
+            shownReply = "";
+            View.UsersScreen.ClearCards();
+            ShowError(WithoutErrorWord(refusal ?? ""));
+            return;
+        }
+
+        user_list = list;
+        Log.Info($"COUNT:{list.count}");
+        Log.Info($"COUNT he:{list.count.he}");
+        Log.Info($"COUNT en:{list.count.en}");
+        Store.SetInt(SessionKeys.EnglishPlayers, list.count.en);
+        Store.SetInt(SessionKeys.HebrewPlayers, list.count.he);
+        Log.Info($"{list.users.Count}");
+        // An error over the users screen was about the list; one from a login has hidden that screen.
+        if (View.UsersScreen.Active)
+        {
+            View.Error.Hide();
+            Language.StartMenuLanguage();
+        }
+
+        // The list is asked for again seconds after the start. New cards would swallow the tap of a finger that is down.
+        if (reply == shownReply) return;
+        shownReply = reply;
+        if (list.is_white_label == 1) View.UsersScreen.whiteLabel.Active = true;
+        if (list.white_label != "null") View.UsersScreen.whiteLabel.ShowBase64(list.white_label);
+        ShowUsers();
+    }
+}

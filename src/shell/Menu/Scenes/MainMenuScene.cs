@@ -1,0 +1,60 @@
+using Zintavo.Shell.Catalogue;
+using Zintavo.Shell.Connectivity;
+using Zintavo.Shell.Kiosk;
+using Zintavo.Shell.Languages;
+using Zintavo.Shell.Permissions;
+using Zintavo.Speech.Hub;
+using Zintavo.Speech.Recognition;
+
+namespace Zintavo.Shell.Menu.Scenes;
+
+/// <summary>The layout of "Mainmenu", from back to front.</summary>
+public static class MainMenuScene
+{
+    public static Node Build()
+    {
+        Language.StartMenuLanguage();
+        var (menu, language) = (new ManagerUI(), new Language());
+        var view = menu.View = new MenuView(menu, language);
+        var server = new ServerSwitcher { serverText = view.panelAbout.Server, deviceIDText = view.panelAbout.Device };
+        server.onLookupFailed += menu.OnLookupFailed;
+        return new Node
+        {
+            MainMenuObjects.Build(GameRecords.All(), menu.StartManager, server),
+            new Node("Launcher") { menu, language, new scoringAlgorithms(), new DoOnMainThread(), new DontSleep() },
+            AudioSource.Music("ui/menu"),
+            new Meadow(),
+            view,
+            ConnectivityNotices.Build(view.panelOptions.internetStatus),
+            PermissionsNotice(),
+            UpdateNotices(view.panelAbout.Version),
+            KioskPanels.Build(),
+        };
+    }
+
+    static Node PermissionsNotice()
+    {
+        var panel = Notice("Permissions message", "studio-microphone", "menu_permissions");
+        var permissions = new PermissionsManager(panel);
+        panel.Add(Kit.Row(
+            Kit.Round("Close", "close", Palette.Navigate, panel.Hide),
+            Texts.Pill("Settings", "menu_settings", "settings", Palette.Go, permissions.OpenAppSettings)).At(0, 150));
+        return new Node("Permissions") { permissions, panel };
+    }
+
+    // They cannot be closed: the server no longer serves this version.
+    static Node UpdateNotices(Label version)
+    {
+        var store = Notice("Update message", "rocket", "menu_update");
+        var managed = Notice("Managed update message", "rocket", "menu_update_managed");
+        var check = new CheckUpdate { updateMessage = store, knoxMessage = managed, version = version };
+        store.Add(Texts.Pill("Update", "menu_update_now", "down", Palette.Go, check.UpdateGame).At(0, 150));
+        return new Node("Version check") { check, store, managed };
+    }
+
+    static Panel Notice(string name, string noto, string textKey) => new(name, 800, 480)
+    {
+        Kit.Noto(noto, 130).At(0, -140),
+        Texts.Label(textKey, 36, 720, 150).At(0, 10),
+    };
+}

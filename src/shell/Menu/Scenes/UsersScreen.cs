@@ -1,0 +1,59 @@
+namespace Zintavo.Shell.Menu.Scenes;
+
+/// <summary>The children's cards, four in a row, under the question who is playing.</summary>
+public sealed class UsersScreen : Node
+{
+    const int Columns = 4;
+    const float RowHeight = 240, Gap = 22, CardWidth = 204, CardHeight = RowHeight - Gap;
+    const float Magnified = 1.2f;
+    const float SecondsBetweenCards = 0.04f;
+
+    readonly Node iconRefresh;
+    readonly Node refreshAnim;
+
+    public UsersScreen(Action refresh) : base("Users screen")
+    {
+        usersContent = new Grid(Columns, Gap) { Padding = new Vector2(Gap / 2) };
+        Add(Texts.Label("menu_title", 60, 860, 80).At(Screen.Centre.X, 92));
+        // A little over two rows high, so that a third one shows that there is more.
+        Add(new ScrollView(960, 2.2f * RowHeight, usersContent).Scaled(Magnified).At(Screen.Centre.X, 462));
+        whiteLabel = Put(new Sprite("shell/partner", 150, 80).Named("Partner logo").At(Screen.Width - 86, 180).Hidden());
+
+        var button = Put(Kit.Round("Refresh", "again", Palette.Navigate, refresh).At(Kit.TopRight));
+        iconRefresh = button.Icon;
+        refreshAnim = button.Put(Kit.Icon("again", button.Icon.Size.X).Named("Refreshing"));
+        refreshAnim.Add(new Callbacks { Update = () => refreshAnim.Rotation = (refreshAnim.Rotation + 360 * Time.UnscaledDelta) % 360 });
+        IsRefreshing = true;
+    }
+
+    public Grid usersContent { get; }
+    public Sprite whiteLabel { get; }
+
+    public bool IsRefreshing
+    {
+        get => refreshAnim.Active;
+        set => (refreshAnim.Active, iconRefresh.Active) = (value, !value);
+    }
+
+    public void ClearCards()
+    {
+        foreach (var card in usersContent.Children.ToArray()) card.DestroyNow();
+    }
+
+    public UserComponent AddCard()
+    {
+        var place = usersContent.Children.Count;
+        var card = Kit.CardButton("", CardWidth, CardHeight, null).With(
+            Box.Disc(150, Palette.Pastel(place)).At(0, -24),
+            Kit.Noto("smiling-face-with-smiling-eyes", 124).At(0, -24).As(out var photo),
+            Kit.Text("", 32, CardWidth - 12, 56).Plain().At(0, 78).As(out var name));
+        name.LeastFontSize = Kit.LeastTextSize / Magnified;
+        photo.PoppingIn(Math.Min(place, 2 * Columns) * SecondsBetweenCards);
+        var child = card.Attach(new UserComponent(name, photo));
+        card.Clicked += child.selectUser;
+        usersContent.Add(card);
+        return child;
+    }
+
+    public Picture? PhotoOf(int userId) => usersContent.FindAll<UserComponent>().FirstOrDefault(card => card.userCode == userId)?.Photo;
+}
