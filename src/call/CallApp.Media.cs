@@ -30,8 +30,10 @@ public sealed partial class CallApp
     public void SetAudio(bool value) => mMediaConfig.Audio = value;
     public void SetVideo(bool value) => mMediaConfig.Video = value;
     public void SetVideoDevice(string? name) => mMediaConfig.VideoDeviceName = name;
-    public void SetIdealResolution(int width, int height) => (mMediaConfig.IdealWidth, mMediaConfig.IdealHeight) = (width, height);
     public void SetIdealFps(int fps) => mMediaConfig.IdealFrameRate = fps;
+
+    public void SetIdealResolution(int width, int height) =>
+        (mMediaConfig.IdealWidth, mMediaConfig.IdealHeight) = (width, height);
 
     public void SetAudioChat(bool value) => mMediaConfigChat.Audio = value;
     public void SetVideoChat(bool value) => mMediaConfigChat.Video = value;

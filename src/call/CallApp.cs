@@ -80,8 +80,8 @@ public sealed partial class CallApp : Component
     {
         StartRoutine(ExampleGlobals.RequestPermissions(audio: true, video: true));
         factory = Services.Find<CallFactory>();
-        factory?.Initialize(
-            Services.Get<ICamera>(), Services.Get<IMicrophone>(), Services.Get<ISpeaker>(), OnCallFactoryReady, OnCallFactoryFailed);
+        factory?.Initialize(Services.Get<ICamera>(), Services.Get<IMicrophone>(), Services.Get<ISpeaker>(),
+            OnCallFactoryReady, OnCallFactoryFailed);
     }
 
     protected override void OnUpdate()

@@ -2,7 +2,7 @@ using Zintavo.Call.View;
 
 namespace Zintavo.Call;
 
-/// <summary>The call's panel, on the same persistent object as <see cref="CallApp"/>: the ringing and the child's answer.</summary>
+/// <summary>The call's panel, on one object with <see cref="CallApp"/>: the ringing and the child's answer.</summary>
 public sealed partial class CallAppUi(CallWidgets widgets, SetupForm form) : Component
 {
     /// <summary>The user id that the call listens on.</summary>

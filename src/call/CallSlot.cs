@@ -40,7 +40,8 @@ sealed class CallSlot(string kind, MediaSettings config, Action<CallEvent> handl
         Session.CallEvent += handler;
 
         ConfigInUse = Config with { };
-        if (Config.Video && string.IsNullOrEmpty(Config.VideoDeviceName)) ConfigInUse.VideoDeviceName = factory.DefaultVideoDevice;
+        if (Config.Video && string.IsNullOrEmpty(Config.VideoDeviceName))
+            ConfigInUse.VideoDeviceName = factory.DefaultVideoDevice;
         Log.Info($"Configure call using MediaConfig: {ConfigInUse}");
         Session.Configure(ConfigInUse);
         return true;

@@ -10,14 +10,14 @@ public sealed record EventEntity(string iEvent, int userId)
     public const string CallAccept = "callAccept";
     public const string CallReject = "callReject";
 
-    /// <summary>Throws <see cref="JsonException"/> for a text that is no JSON object. A field that is missing stays empty.</summary>
+    /// <summary>Throws <see cref="JsonException"/> for a text that is no JSON object. Missing fields stay empty.</summary>
     public static EventEntity CreateFromJSON(string json)
     {
         using var document = JsonDocument.Parse(json);
         if (document.RootElement is not { ValueKind: JsonValueKind.Object } fields) throw new JsonException("Not an object.");
         var name = fields.TryGetProperty(nameof(iEvent), out var text) ? text.ToString() : "";
-        var id = fields.TryGetProperty(nameof(userId), out var number) && int.TryParse(number.ToString(), out var read) ? read : 0;
-        return new(name, id);
+        var id = fields.TryGetProperty(nameof(userId), out var number) ? number.ToString() : "";
+        return new(name, int.TryParse(id, out var read) ? read : 0);
     }
 
     /// <summary>Null for chat text.</summary>

@@ -20,10 +20,12 @@ public sealed class CallSite : ICallSite
         : null;
 
     /// <summary>Unless it is set it follows the server: http becomes ws, and https becomes wss.</summary>
-    public string SignallingAddress(bool development) =>
-        Config.Settings.Signalling ?? ((development ? Config.SERVER_DEV : Config.SERVER_PROD) is var server && server.StartsWith("http")
-            ? $"ws{server["http".Length..]}{SignallingPath}"
-            : "");
+    public string SignallingAddress(bool development)
+    {
+        var server = development ? Config.SERVER_DEV : Config.SERVER_PROD;
+        var isKnown = server.StartsWith(Uri.UriSchemeHttp, StringComparison.OrdinalIgnoreCase);
+        return Config.Settings.Signalling ?? (isKnown ? $"ws{server[Uri.UriSchemeHttp.Length..]}{SignallingPath}" : "");
+    }
 
     public string Text(string key) => LEManager.Get(key) ?? key;
 }

@@ -46,7 +46,8 @@ public sealed class CaptureTests : WithTools
     [Fact]
     public async Task A_video_loops()
     {
-        var path = Make("a.mp4", "-f lavfi -i color=white:s=64x48:d=0.5:r=30 -vf fade=in:0:14 -profile:v baseline -pix_fmt yuv420p");
+        var path = Make("a.mp4",
+            "-f lavfi -i color=white:s=64x48:d=0.5:r=30 -vf fade=in:0:14 -profile:v baseline -pix_fmt yuv420p");
         using var camera = new FileCamera(clock, path);
         using var lease = camera.Open();
 

@@ -36,7 +36,8 @@ public abstract class WithTools : IDisposable
     }
 
     protected static float[] Tone(int sampleRate, double seconds, double hertz = 440) =>
-        [.. Enumerable.Range(0, (int)(sampleRate * seconds)).Select(i => (float)(0.5 * Math.Sin(Math.Tau * hertz * i / sampleRate)))];
+        [.. Enumerable.Range(0, (int)(sampleRate * seconds))
+            .Select(i => (float)(0.5 * Math.Sin(Math.Tau * hertz * i / sampleRate)))];
 
     /// <summary>The pitch of a plain tone, from its upward swings.</summary>
     protected static double Pitch(IReadOnlyList<float> samples, int sampleRate)
@@ -49,6 +50,7 @@ public abstract class WithTools : IDisposable
             if (low && samples[i] > Threshold) swings.Add(i);
             if (Math.Abs(samples[i]) > Threshold) low = samples[i] < 0;
         }
-        return swings.Count < 2 ? 0 : (double)sampleRate / swings.Zip(swings.Skip(1), (a, b) => b - a).Order().ElementAt(swings.Count / 2);
+        var periods = swings.Zip(swings.Skip(1), (a, b) => b - a).Order().ToList();
+        return periods.Count == 0 ? 0 : (double)sampleRate / periods[periods.Count / 2];
     }
 }

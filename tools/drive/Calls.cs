@@ -52,5 +52,6 @@ public static class Calls
         }
     }
 
-    static CallAppUi Listener() => CallAppUi.instance is { id: not 0 } panel ? panel : throw new DriveException("Nobody is logged in.");
+    static CallAppUi Listener() =>
+        CallAppUi.instance is { id: not 0 } panel ? panel : throw new DriveException("Nobody is logged in.");
 }

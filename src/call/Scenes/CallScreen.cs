@@ -2,7 +2,7 @@ using Zintavo.Call.View;
 
 namespace Zintavo.Call.Scenes;
 
-/// <summary>Lays out the call's persistent object: the notification and the in-call panel, both hidden until a call comes.</summary>
+/// <summary>Lays out the call's persistent object: the notification and the in-call panel, both hidden at first.</summary>
 static class CallScreen
 {
     /// <summary>Over every scene and over an instruction clip.</summary>
@@ -38,7 +38,8 @@ static class CallScreen
             Kit.Card(320, 88, 44).At(896, ControlsY).With(
                 Kit.Icon("sound", 48).Colored(Palette.Ink).At(-114, 0),
                 Kit.Slider("Volume", 180, 1, volume => ui.OnVolumeChanged(volume)).At(28, 0).As(out var slider)),
-            Kit.IconToggle("Loudspeaker", "sound", true, _ => ui.OnLoudspeakerToggle()).At(1128, ControlsY).As(out var loudspeaker),
+            Kit.IconToggle("Loudspeaker", "sound", true, _ => ui.OnLoudspeakerToggle()).At(1128, ControlsY)
+                .As(out var loudspeaker),
         };
         var fullScreen = new Node("Full-screen video")
         {

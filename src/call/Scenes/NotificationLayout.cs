@@ -18,11 +18,13 @@ sealed class NotificationLayout
         };
         var caller = Box.Disc(140, Palette.Pastel(1)).At(-342, 0).With(Kit.Noto("health-worker", 108).At(0, -4));
         var bell = Kit.Noto("bell", 60).Pivoted(0.5f, 0.1f).At(-282, -74);
-        var connecting = Kit.Text("", 32, 280, 90).Colored(Palette.SoftInk).At(276, 0).With(new SiteText(site, "call_connecting"));
+        var incoming = Kit.Text("", 44, 360, 130).At(-62, 0).With(new SiteText(site, "call_incoming"));
+        var connecting = Kit.Text("", 32, 280, 90).Colored(Palette.SoftInk).At(276, 0)
+            .With(new SiteText(site, "call_connecting"));
 
         var card = new Box(880, 184, Palette.Card, 92) { Lip = 10, Border = 6, BorderColor = Palette.Gold };
         Root = card.Named("Incoming call").At(Screen.Centre.X, RestingY).Blocking().Hidden()
-            .With(caller, bell, Kit.Text("", 44, 360, 130).At(-62, 0).With(new SiteText(site, "call_incoming")), connecting, Buttons)
+            .With(caller, bell, incoming, connecting, Buttons)
             .With(AudioSource.Music("call/ring"), new Callbacks { Shown = DropIn, Update = Animate });
 
         void DropIn()

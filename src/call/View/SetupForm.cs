@@ -109,8 +109,8 @@ public sealed class SetupForm(string productName)
         app.SetShowLocalVideo(uLocalVideoToggle.IsOn);
     }
 
-    void SelectStoredCamera() =>
-        uVideoDropdown.Selected = uVideoDropdown.Interactable ? uVideoDropdown.Options.ToList().LastIndexOf(mStoredVideoDevice) : 0;
+    void SelectStoredCamera() => uVideoDropdown.Selected =
+        uVideoDropdown.Interactable ? uVideoDropdown.Options.ToList().LastIndexOf(mStoredVideoDevice) : 0;
 
     static int Number(TextField field, int fallback) => int.TryParse(field.Text, out var number) ? number : fallback;
 }

@@ -40,7 +40,8 @@ public sealed class VideoFeed(string name) : IDisposable
         return described != before;
     }
 
-    public override string ToString() => HasVideo ? $"{name}:{Width}x{Height}{Format} r:{Rotation} FPS:{Fps}" : $"{name}:no video";
+    public override string ToString() =>
+        HasVideo ? $"{name}:{Width}x{Height}{Format} r:{Rotation} FPS:{Fps}" : $"{name}:no video";
 
     public void Dispose() => texture?.Dispose();
 }

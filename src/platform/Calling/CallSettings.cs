@@ -53,13 +53,15 @@ public sealed record IceServer(string Url, string User = "", string Credential =
 public sealed record NetworkSettings(string SignalingUrl, IReadOnlyList<IceServer> IceServers)
 {
     /// <summary>A peer that is met through this machine alone is on this machine, so nothing needs to leave it.</summary>
-    internal bool LoopbackOnly => IceServers.Count == 0 && Uri.TryCreate(SignalingUrl, UriKind.Absolute, out var url) && url.IsLoopback;
+    internal bool LoopbackOnly => IceServers.Count == 0 && Url is { IsLoopback: true };
+
+    Uri? Url => Uri.TryCreate(SignalingUrl, UriKind.Absolute, out var url) ? url : null;
 
     /// <summary>For the log, so without a login or a query in the address.</summary>
     public override string ToString()
     {
         const UriComponents Public = UriComponents.SchemeAndServer | UriComponents.Path;
-        var shown = Uri.TryCreate(SignalingUrl, UriKind.Absolute, out var url) ? url.GetComponents(Public, UriFormat.Unescaped) : "?";
+        var shown = Url?.GetComponents(Public, UriFormat.Unescaped);
         return $"{{ SignalingUrl = {shown}, IceServers = [{string.Join(", ", IceServers)}] }}";
     }
 }

@@ -19,7 +19,8 @@ public sealed class MixerSpeaker : ISpeaker
 {
     const float LongestDelaySeconds = 0.3f;
 
-    public ISpeakerLease Open(int sampleRate) => new Lease(new AudioFeed(sampleRate, 1, LongestDelaySeconds) { IgnoresHush = true });
+    public ISpeakerLease Open(int sampleRate) =>
+        new Lease(new AudioFeed(sampleRate, 1, LongestDelaySeconds) { IgnoresHush = true });
 
     sealed class Lease(AudioFeed feed) : ISpeakerLease
     {

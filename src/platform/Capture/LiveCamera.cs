@@ -39,9 +39,9 @@ public sealed class LiveCamera(Func<IReadOnlyList<CameraDevice>> findDevices) : 
             foreach (var folder in Directory.GetDirectories(DeviceClass, "video*").Order())
             {
                 // A camera's further nodes carry its metadata, not pictures.
-                if (Attribute(folder, "index") != "0" || !int.TryParse(Path.GetFileName(folder)["video".Length..], out var number))
-                    continue;
-                found.Add(new(Attribute(folder, "name"), $"v4l2src device=/dev/video{number}"));
+                if (Attribute(folder, "index") != "0") continue;
+                if (int.TryParse(Path.GetFileName(folder)["video".Length..], out var number))
+                    found.Add(new(Attribute(folder, "name"), $"v4l2src device=/dev/video{number}"));
             }
         }
         catch (Exception problem) when (problem.IsDiskFailure())

@@ -74,7 +74,10 @@ public sealed unsafe class SdlMicrophone : IMicrophone, IDisposable
             {
                 if (!CanRead || samples.IsEmpty) return 0;
                 fixed (float* start = samples)
-                    return Math.Max(0, SDL_GetAudioStreamData(stream, (nint)start, samples.Length * sizeof(float))) / sizeof(float);
+                {
+                    var byteCount = SDL_GetAudioStreamData(stream, (nint)start, samples.Length * sizeof(float));
+                    return Math.Max(0, byteCount) / sizeof(float);
+                }
             }
         }
 

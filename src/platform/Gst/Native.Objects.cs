@@ -27,7 +27,8 @@ internal static unsafe partial class Native
         nint closure, delegate* unmanaged<Closure*, Value*, uint, Value*, nint, nint, void> marshal);
 
     [LibraryImport(GObject)]
-    public static partial void g_closure_add_finalize_notifier(nint closure, nint data, delegate* unmanaged<nint, nint, void> free);
+    public static partial void g_closure_add_finalize_notifier(
+        nint closure, nint data, delegate* unmanaged<nint, nint, void> free);
 
     [LibraryImport(GObject, StringMarshalling = Utf8)]
     public static partial void g_value_set_string(Value* value, string text);

@@ -3,7 +3,7 @@ using Zintavo.Platform.Gst;
 
 namespace Zintavo.Platform.Calling.Rtc;
 
-/// <summary>Carries the microphone into a call, as an unbroken stream at the call's pace, and the peer's voice out of it.</summary>
+/// <summary>Carries the microphone into a call, as one unbroken stream, and the peer's voice out of it.</summary>
 internal sealed class AudioStreams(Pipeline pipeline, CallMedia media) : IDisposable
 {
     const int BlockSamples = CallPipeline.SampleRate / 100;

@@ -29,7 +29,8 @@ internal static unsafe class Descriptions
 
     public static void SetRemote(nint rtc, DescriptionKind kind, string text)
     {
-        if (gst_sdp_message_new_from_text(text, out var message) != 0) throw new MediaException("The peer's description is unreadable.");
+        if (gst_sdp_message_new_from_text(text, out var message) != 0)
+            throw new MediaException("The peer's description is unreadable.");
         var description = gst_webrtc_session_description_new((int)kind, message);
         try
         {

@@ -104,7 +104,7 @@ internal sealed class Peer : IDisposable
             Leave(IsConnected ? "The peer fell silent." : "No connection to the peer came about.");
     }
 
-    /// <summary>The goodbye follows the last text on the same channel, so the peer's reaction proves that text's arrival.</summary>
+    /// <summary>The goodbye follows the last text on the same channel, so its answer proves that text's arrival.</summary>
     public async Task SayGoodbyeAsync()
     {
         if (!IsConnected) return;
