@@ -18,7 +18,8 @@ public sealed class BrowserTests(ITestOutputHelper output) : CallTest
 
         RingFromPageAndAccept();
         Until(() => browser.Run("$('remote').videoWidth + 'x' + $('remote').videoHeight") == "640x480", "the child's picture");
-        Until(() => (Ui.Remote.Width, Ui.Remote.Height) == (640, 480) && childHears.Loudest > 0.02f, "the browser's picture and beep");
+        Until(() => (Ui.Remote.Width, Ui.Remote.Height) == (640, 480), "the browser's picture");
+        Until(() => childHears.Loudest > 0.02f, "the browser's beep");
         Until(() => Received("audio", "packetsReceived") > 0, "the child's sound");
         MeasureRates();
 
@@ -60,6 +61,7 @@ public sealed class BrowserTests(ITestOutputHelper output) : CallTest
         }
 
         int Received(string kind, string figure) => int.Parse(browser.Run(
-            $"video.rtc.getStats().then(all => [...all.values()].find(s => s.type == 'inbound-rtp' && s.kind == '{kind}')?.{figure} ?? 0)"));
+            "video.rtc.getStats().then(all => [...all.values()]" +
+            $".find(s => s.type == 'inbound-rtp' && s.kind == '{kind}')?.{figure} ?? 0)"));
     }
 }

@@ -43,13 +43,11 @@ sealed class Chromium : IDisposable
 
     /// <summary>The value of an expression in the page, as text.</summary>
     public string Run(string expression) =>
-        Ask("Runtime.evaluate", new() { ["expression"] = expression, ["awaitPromise"] = true })["result"]?["value"]?.ToString() ?? "";
+        Ask("Runtime.evaluate", new() { ["expression"] = expression, ["awaitPromise"] = true })
+            ["result"]?["value"]?.ToString() ?? "";
 
     /// <summary>Stops the page dead while its sockets stay open, as when a cable is pulled.</summary>
-    public void Freeze()
-    {
-        Run("video.rtc.getSenders().forEach(sender => sender.track.stop()); setTimeout(() => { for (;;); })");
-    }
+    public void Freeze() => Run("camera.getTracks().forEach(track => track.stop()); setTimeout(() => { for (;;); })");
 
     public void Dispose()
     {

@@ -16,9 +16,10 @@ public sealed class PanelTests : CallTest
     {
         Start();
 
-        Assert.Equal([1, 1, 0, 1], ((string[])["audio", "video", "rejoin", "localvideo"]).Select(name => Store.GetInt(Prefix + name, -1)));
-        Assert.Equal(["", "101", "480", "640", "30"],
-            ((string[])["videodevice", "roomname", "idealwidth", "idealheight", "idealfps"]).Select(name => Store.GetString(Prefix + name, "?")));
+        string[] switches = ["audio", "video", "rejoin", "localvideo"];
+        string[] texts = ["videodevice", "roomname", "idealwidth", "idealheight", "idealfps"];
+        Assert.Equal([1, 1, 0, 1], switches.Select(name => Store.GetInt(Prefix + name, -1)));
+        Assert.Equal(["", "101", "480", "640", "30"], texts.Select(name => Store.GetString(Prefix + name, "?")));
         Assert.Equal(AudioMode.Normal, Services.Get<AudioRouting>().Mode);
         Assert.Equal(ScreenOrientation.LandscapeLeft, Services.Get<ScreenRotation>().Orientation);
         Assert.True(Ui.mApp.IsMute());
@@ -92,7 +93,8 @@ public sealed class PanelTests : CallTest
         for (var i = 0; i < 60; i++) Ui.Append($"line {i}");
         App.Step();
 
-        Assert.Equal(Enumerable.Range(10, 50).Select(i => $"line {i}"), Widgets.uMessageOutput.Node.FindAll<Label>().Select(l => l.Text));
+        var kept = Widgets.uMessageOutput.Node.FindAll<Label>().Select(label => label.Text);
+        Assert.Equal(Enumerable.Range(10, 50).Select(i => $"line {i}"), kept);
     }
 
     [Fact]
