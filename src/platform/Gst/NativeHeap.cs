@@ -3,34 +3,33 @@ using System.Runtime.InteropServices;
 namespace Zintavo.Platform.Gst;
 
 /// <summary>
-/// The C library's allocator keeps a heap for each thread and holds on to what is freed there. Each call runs on new
-/// threads, so left alone the process would grow by one call's pictures after another.
+/// The C library's allocator keeps a heap for each thread and, once it has seen large blocks, holds on to what is freed
+/// there. Each call runs on new threads, so left alone the process would grow by one call's pictures after another.
 /// </summary>
 internal static unsafe class NativeHeap
 {
-    const int TrimThreshold = -1;
-    const int MapThreshold = -3;
-    const int Eagerly = 128 << 10;
-    const int Lazily = 16 << 20;
+    const int TrimThresholdOption = -1;
+    const int MapThresholdOption = -3;
+    const int MostKeptFree = 128 << 10;
+    const int LargestFromHeap = 32 << 20;
 
-    static readonly Lock Gate = new();
-
-    /// <summary>Disposes something large so that its memory goes back to the system.</summary>
-    public static void Release(IDisposable large)
+    /// <summary>From now on what is freed at the end of a heap goes back to the system.</summary>
+    public static void StopHoarding()
     {
-        if (!NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var address))
-        {
-            large.Dispose();
-            return;
-        }
+        if (!TryFind("mallopt", out var address)) return;
         var setOption = (delegate* unmanaged<int, int, int>)address;
-        lock (Gate)
-        {
-            setOption(TrimThreshold, Eagerly);
-            large.Dispose();
-            // Setting one threshold stops both from adapting, so both get values that suit a stream of pictures.
-            setOption(TrimThreshold, Lazily);
-            setOption(MapThreshold, Lazily / 2);
-        }
+        setOption(TrimThresholdOption, MostKeptFree);
+        // Setting one threshold stops both from adapting, and a picture must not cost a system call of its own.
+        setOption(MapThresholdOption, LargestFromHeap);
     }
+
+    /// <summary>Gives back what lies free in the middle of the heaps.</summary>
+    public static void Trim()
+    {
+        if (TryFind("malloc_trim", out var address)) ((delegate* unmanaged<nuint, int>)address)(0);
+    }
+
+    // Other C libraries have neither the habit nor the functions.
+    static bool TryFind(string function, out nint address) =>
+        NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), function, out address);
 }

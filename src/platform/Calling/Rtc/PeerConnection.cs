@@ -15,6 +15,7 @@ internal sealed class PeerConnection : IDisposable
     public PeerConnection(MediaLines lines, MediaSettings settings, NetworkSettings network)
     {
         (Lines, this.settings, this.network) = (lines, settings, network);
+        if (lines.HasMedia) NativeHeap.StopHoarding();
         Pipeline = new Pipeline(CallPipeline.Describe(lines, settings));
         rtc = Pipeline[CallPipeline.Connection].Handle;
     }
@@ -66,8 +67,8 @@ internal sealed class PeerConnection : IDisposable
     public void Dispose()
     {
         Channel.Dispose();
-        if (Lines.HasMedia) NativeHeap.Release(Pipeline);
-        else Pipeline.Dispose();
+        Pipeline.Dispose();
+        if (Lines.HasMedia) NativeHeap.Trim();
     }
 
     void SetUpTransceiver(int index, string format, bool sends, bool resend)
