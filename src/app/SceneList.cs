@@ -1,9 +1,10 @@
 using Zintavo.Face.Development.Scenes;
 using Zintavo.Games.WordGames.TalkAndTalk.Scenes;
 using Zintavo.Shell.Catalogue;
-using Zintavo.Shell.Menu;
 using Zintavo.Shell.Menu.Scenes;
+using Zintavo.Shell.Menu;
 using Zintavo.Shell.Portal;
+using Zintavo.Speech.Older;
 
 namespace Zintavo.App;
 
@@ -17,6 +18,8 @@ public static class SceneList
         new("GameScene", CatalogueScene.Build),
         new(PortalScene.Name, PortalScene.Build),
         .. TalkAndTalkScenes.All,
+
+        TestFeedbacks.Scene,
 
         // The face kit's development scenes. No path of the app leads to them.
         new("FaceAnalyzer", LiveAnalyzerScene.Build),
