@@ -94,6 +94,8 @@ public class Driver : IDisposable
     public void Load(string scene)
     {
         if (!Stage.Has(scene)) throw new DriveException($"There is no scene named \"{scene}\".");
+        // The start-up scene is about to load the main menu, which would take this load's place.
+        Until(() => Stage.BuildIndex > 0, "the start-up to end");
         Stage.Load(scene);
         Until(() => !Stage.IsLoading, $"scene \"{scene}\"");
         Step();
