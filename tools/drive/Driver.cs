@@ -31,7 +31,7 @@ public class Driver : IDisposable
                 Log = Log,
             };
         });
-        Stats = new Stats(Host);
+        Stats = new Stats(Host, Log);
         Chance = options.Seed is { } seed ? new Random(seed) : new Random();
         Step();
     }

@@ -10,6 +10,8 @@ public sealed class LogTail(TextWriter echo) : ILogHandler
     readonly List<string> lines = [];
     int nextToMatch;
 
+    public event Action<string>? Written;
+
     public IReadOnlyList<string> Lines
     {
         get
@@ -21,6 +23,7 @@ public sealed class LogTail(TextWriter echo) : ILogHandler
     public void Write(LogLevel level, string text)
     {
         output.Write(level, text);
+        Written?.Invoke(text);
         lock (lines)
         {
             lines.Add(text);

@@ -11,6 +11,7 @@ public sealed class Stage
     const int BehindPersistentObjects = int.MinValue;
 
     readonly IReadOnlyList<SceneEntry> entries;
+    readonly Component lasting;
     Node scene = new();
     int buildIndex = -1;
     int? pending;
@@ -18,6 +19,7 @@ public sealed class Stage
     internal Stage(IReadOnlyList<SceneEntry> entries)
     {
         this.entries = entries;
+        lasting = Graph.Root.Attach(new Callbacks());
         if (entries.Count > 0) pending = 0;
     }
 
@@ -35,6 +37,9 @@ public sealed class Stage
 
     /// <summary>The scene and the persistent objects together.</summary>
     public static Node Root => Current.Graph.Root;
+
+    /// <summary>The owner for a routine that must run to its end whatever becomes of the scene, like saving a recording.</summary>
+    public static Component Lasting => Current.lasting;
 
     internal SceneGraph Graph { get; } = new();
 

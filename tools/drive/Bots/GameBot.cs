@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Zintavo.Speech.WordPanel;
 
 namespace Zintavo.Drive.Bots;
 
@@ -12,6 +13,8 @@ public abstract class GameBot
 
     /// <summary>The catalogue's ids of the games that this bot plays.</summary>
     protected abstract IReadOnlyList<int> GameIds { get; }
+
+    public static bool WordIsOpen => Stage.Find<MainPanel>() is { Node.IsShown: true };
 
     protected Driver App { get; private set; } = null!;
     protected int GameId { get; private set; }
@@ -62,6 +65,9 @@ public abstract class GameBot
         if (!until()) move();
         return until();
     }, what, PatienceSeconds - playing.Elapsed.TotalSeconds);
+
+    /// <summary>Lets the microphone do the talking, and presses "next" wherever the feedback mode waits for that.</summary>
+    protected void AnswerWords(Func<bool> until) => KeepPlaying(() => App.TryTap(WordPanelLayout.NextButton), until, "the words to end");
 
     void Practise()
     {

@@ -16,11 +16,13 @@ public sealed class Stats
     readonly Host host;
     readonly OrderedDictionary<string, SceneFigures> scenes = [];
     TimeSpan loading;
+    long recordingStopped;
     double? firstScreenMs;
 
-    public Stats(Host host)
+    public Stats(Host host, LogTail log)
     {
         this.host = host;
+        log.Written += TimeVerdict;
         host.Stage.Loaded += (name, took) =>
         {
             scenes.TryAdd(name, new SceneFigures());
@@ -55,6 +57,12 @@ public sealed class Stats
     }.ToJsonString();
 
     static bool ShowsFirstScreen() => ManagerUI.instanse is { ShowsCards: true };
+
+    void TimeVerdict(string line)
+    {
+        if (line.StartsWith("%%% StopRecording")) recordingStopped = Stopwatch.GetTimestamp();
+        else if (line.StartsWith("CalculateFeedback")) VerdictMs.Add(Stopwatch.GetElapsedTime(recordingStopped).TotalMilliseconds);
+    }
 
     static JsonObject Row(string name, SceneFigures figures) => new()
     {

@@ -1,0 +1,26 @@
+namespace Zintavo.Games.Common.Words;
+
+/// <summary>The figures and switches in which the games' word turns differ. All times are seconds.</summary>
+public sealed record TurnStyle
+{
+    /// <summary>From opening the panel, or from a repeat, to the face check.</summary>
+    public float PreStart { get; init; } = 1;
+
+    /// <summary>From the start of the face check to the model word of an imitation plan.</summary>
+    public float BeforeModelWord { get; init; }
+
+    /// <summary>How long the closing step leaves the finished word on the screen.</summary>
+    public float Closing { get; init; } = 2;
+
+    /// <summary>A repeat is a new record in the engine, with a new name. Otherwise it reuses the word's first.</summary>
+    public bool ReopensWord { get; init; } = true;
+
+    /// <summary>Each attempt becomes the hub's current word.</summary>
+    public bool TellsHub { get; init; } = true;
+
+    /// <summary>The scene's start clears the hub's kept recordings.</summary>
+    public bool BeginsLevel { get; init; } = true;
+
+    /// <summary>The scene's start restarts the inactivity timer.</summary>
+    public bool RestartsTimeOut { get; init; } = true;
+}

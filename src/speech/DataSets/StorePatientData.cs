@@ -1,0 +1,60 @@
+using System.Text.Json;
+using Zintavo.Session;
+using Zintavo.Session.Storage;
+using Zintavo.Speech.FaceCheck;
+using Zintavo.Speech.Recognition;
+
+namespace Zintavo.Speech.DataSets;
+
+/// <summary>Packs one utterance into a numbered folder of the child's, and queues its archive for the clinic.</summary>
+public sealed class StorePatientData(General_JSON summary, string? analysis)
+{
+    static readonly JsonSerializerOptions Indented = new(Data_JSON.Compact) { WriteIndented = true };
+    static readonly Lock FolderChoice = new();
+
+    readonly string name = SafePath.Name(summary.RecName);
+    string? folder;
+
+    /// <summary>Takes over the current word's verdict and recordings, and writes the rest on a worker.</summary>
+    public static void StartCreateDataSet()
+    {
+        if (SonakitManager.currentDataJson is not { } record) return;
+        var summary = General_JSON.Of(record, InGameFaceAnalyzer.faceOKForRecording, AlgoFeedbackManager.repeatWord);
+        var writer = new StorePatientData(summary, SonakitManager.isAlgoJSON ? SonakitManager.currentAlgoJsonString : null);
+        // Two renames, done at once: in the recordings folder a cancel would delete them, and a repeat replace them.
+        Disk.Try(() => writer.Claim());
+        Background.Run(writer.CreateDataSet).Forget();
+    }
+
+    public void CreateDataSet()
+    {
+        Log.Info("StorePatientData - Create data set");
+        var text = JsonSerializer.Serialize(summary, Indented);
+        Log.Info($"general JSON: {text}");
+        Disk.Try(() =>
+        {
+            var path = Claim();
+            File.WriteAllText($"{path}/{name}.json", text);
+            if (analysis is not null) File.WriteAllText($"{path}/{name}_{summary.AlgoMethodID}.json", analysis);
+            var archive = $"{path}/{FileSenderManager.ArchiveName}";
+            if (new ZipUtil().ZipAndroid(path, archive, "storage")) FileSenderManager.AddFileToQueue(archive);
+        });
+        Log.Info("Storing patient data- End of CreateDataSet()");
+    }
+
+    /// <summary>The first numbered folder of the child's that does not exist yet.</summary>
+    public string PathForFileSet()
+    {
+        var user = Directory.CreateDirectory($"{Config.UsersDir}/{summary.UserID}").FullName;
+        return Enumerable.Range(0, int.MaxValue).Select(number => $"{user}/{number}").First(path => !Path.Exists(path));
+    }
+
+    string Claim()
+    {
+        if (folder is not null) return folder;
+        lock (FolderChoice) folder = Directory.CreateDirectory(PathForFileSet()).FullName;
+        foreach (var file in (string[])[$"{name}.WAV", $"{name}.MP4"])
+            if (File.Exists($"{Config.RecordingsDir}/{file}")) File.Move($"{Config.RecordingsDir}/{file}", $"{folder}/{file}");
+        return folder;
+    }
+}

@@ -1,0 +1,36 @@
+using Zintavo.Session;
+using Zintavo.Speech.Recognition;
+
+namespace Zintavo.Speech.Dragon;
+
+/// <summary>What the dragon can say. A line's name tells its verdict, its language and its variant.</summary>
+static class DragonLines
+{
+    const string Folder = "speech/dragon";
+
+    static readonly string[] LabelsByNumber = ["", FeedbackLabel.GOOD, FeedbackLabel.MEDIUM, FeedbackLabel.BAD];
+
+    static string[] feedbackAudioClipsNames => field ??=
+        [.. Directory.GetFiles(Content.PathOf($"sounds/{Folder}")).Select(file => Path.GetFileNameWithoutExtension(file)).Order()];
+
+    public static Sound Introductory => Line(Child.Reads("EnIntroductory", "HeIntroductory"));
+    public static Sound FaceDetectionError => Line(Child.Reads("EnFaceDetectionError", "HeFaceDetectionError"));
+
+    public static Sound ChooseAudioClip(int feedbackCode, string totalScore)
+    {
+        var lang = Child.Reads("1", "2");
+        var label = Array.IndexOf(LabelsByNumber, totalScore);
+        var wanted = feedbackCode == FeedbackCodes.Scored && label > 0 ? $"90000{label}_{lang}_" : $"990{feedbackCode}_{lang}";
+        var candidates = Array.FindAll(feedbackAudioClipsNames, name => name.Contains(wanted));
+        if (candidates.Length == 0)
+        {
+            Log.Info($"no relevant feedbacks were found for feedback code: {feedbackCode} lang: {lang} doing 208");
+            return Line($"990208_{lang}_1");
+        }
+        var chosen = Rand.Pick(candidates);
+        Log.Info($"play feedback audio: {chosen}");
+        return Line(chosen);
+    }
+
+    static Sound Line(string name) => Sound.Load($"{Folder}/{name}");
+}

@@ -1,0 +1,45 @@
+using Zintavo.Speech.Recorder;
+
+namespace Zintavo.Speech.WordPanel;
+
+/// <summary>Small and grey while the child should wait; large, red and rippling while it listens, with a halo that follows the voice.</summary>
+public sealed class MicrophoneIcon : Node
+{
+    const float Diameter = 116, ListeningScale = 1.25f, RippleSeconds = 1.1f;
+
+    readonly RoundButton disc;
+    readonly Node listening;
+    readonly Box halo;
+
+    public MicrophoneIcon() : base("Microphone")
+    {
+        listening = Put(new Node { Ripple(0), Ripple(RippleSeconds / 2), Box.Disc(Diameter, Palette.Gold).As(out halo) }.Hidden());
+        disc = Put(new RoundButton("", "microphone", Palette.Resting, null, Diameter) { IgnoresTouches = true });
+        listening.Add(new Callbacks { Update = FollowVoice });
+    }
+
+    public bool IsOn
+    {
+        get => listening.Active;
+        set
+        {
+            if (value == IsOn) return;
+            (listening.Active, disc.Color) = (value, value ? Palette.Stop : Palette.Resting);
+            this.ScaleTo(value ? ListeningScale : 1, 0.25f, Ease.BackOut).Unscaled();
+        }
+    }
+
+    static Box Ripple(float delay)
+    {
+        var ring = new Box(Diameter, Diameter, Color.Clear, Diameter / 2) { Border = 6, BorderColor = Palette.Stop };
+        new Tween(ring, RippleSeconds, Ease.QuadOut, t => (ring.Scale, ring.Alpha) = (new Vector2(1 + 0.6f * t), 1 - t)).Delay(delay).Loop().Unscaled();
+        return ring;
+    }
+
+    void FollowVoice()
+    {
+        const float FullVoice = 0.15f;
+        var wanted = 1.1f + 0.35f * MathF.Min((ProcessedVideoRecorder.instance?.Loudness ?? 0) / FullVoice, 1);
+        halo.Scale = new Vector2(float.Lerp(halo.Scale.X, wanted, 0.5f));
+    }
+}
