@@ -69,6 +69,9 @@ public sealed partial class CallApp
         Panel.isCallStarted = false;
     }
 
+    /// <summary>The next failure of the chat call is followed by the shortest pause again.</summary>
+    public void ForgetFailures() => resetPause = FirstResetPause;
+
     void InternalResetCallChat()
     {
         CleanupCallChat();

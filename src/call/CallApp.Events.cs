@@ -12,7 +12,7 @@ public sealed partial class CallApp
         switch (happened.Type)
         {
             case CallEventType.WaitForIncomingCall:
-                resetPause = FirstResetPause;
+                ForgetFailures();
                 Append($"Call_ChatEvent Waiting for incoming call address: {happened.Text}");
                 break;
             case CallEventType.CallAccepted:

@@ -35,6 +35,7 @@ public sealed partial class CallAppUi(CallWidgets widgets, SetupForm form) : Com
     {
         Log.Info($"JoinButtonPressed : {id}");
         form.Save();
+        mApp.ForgetFailures();
         SetupCallAppChat();
         mApp.OnCallUpdate(true);
     }

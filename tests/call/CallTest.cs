@@ -3,7 +3,6 @@ using Zintavo.Call.View;
 using Zintavo.Drive;
 using Zintavo.Peer;
 using Zintavo.Platform.Capture;
-using Zintavo.Session;
 using Zintavo.TestSupport;
 
 namespace Zintavo.Call.Tests;
@@ -35,14 +34,7 @@ public abstract class CallTest : IDisposable
     protected TestApp Start(Func<AppOptions, AppOptions>? adjust = null, Action<Services>? devices = null, bool listens = true)
     {
         app = new TestApp(options => (adjust ?? (same => same))(options with { Camera = TestFaces.Portrait }), devices: devices);
-        app.Until(() => Config.ServerReady.IsCompleted, "the server");
-        if (CallAppUi.instance is null) Stage.Scene.Add(CallApp.Build(new CallSite()));
-        UserObject.FindOrCreate();
-        app.Wait(0.1);
-        Ui.id = Child;
-        Ui.RoomName = $"{Child}";
-        Ui.JoinButtonPressed();
-        Ui.mApp.OnCallUpdate(false);
+        app.Login("Maya");
         Ui.mApp.onCallStart += () => Raised.Add("start");
         Ui.mApp.onCallEnd += () => Raised.Add("end");
         if (listens) UntilLog($"Waiting for incoming call address: {Child}");

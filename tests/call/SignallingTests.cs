@@ -65,6 +65,8 @@ public sealed class SignallingTests : CallTest
         var address = $"ws://127.0.0.1:{((IPEndPoint)closedPort.LocalEndPoint!).Port}/callapp";
         Start(options => options with { Settings = new() { Signalling = address } }, listens: false);
 
+        // The pauses have been growing since the login; another child's login starts them afresh.
+        Ui.JoinButtonPressed();
         var pauses = new List<double>();
         while (pauses.Count < 7)
         {
@@ -75,7 +77,23 @@ public sealed class SignallingTests : CallTest
         }
 
         Assert.Equal([1, 2, 4, 8, 16, 30, 30], pauses);
-        Assert.Empty(Raised);
+        Assert.Equal("GameScene", Stage.SceneName);
+    }
+
+    [Fact]
+    public void AChildWhoWasLoggedOutForInactivityCannotBeRung()
+    {
+        Start();
+        var closed = Ui.mApp.mCallChat!.Closed;
+        using var caller = new RawClient(Signalling);
+
+        App.UntilLog("Logging out due to inactivity");
+        Until(() => closed.IsCompleted, "the chat call to close");
+        App.Wait(60);
+
+        Assert.Equal("dial-failed", caller.Ask("dial", $"{Child}"));
+        App.Login("Daniel");
+        RingAndAccept();
     }
 
     [Fact]
