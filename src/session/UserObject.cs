@@ -112,3 +112,11 @@ public interface ICompanionLog
 {
     void sendLog(string text);
 }
+
+/// <summary>What the main menu tells the companion-service bridge about a child.</summary>
+public interface ICompanionSetUp
+{
+    void sendToken(string code, string token, string game);
+
+    void initDictionarys(string grammar, string message);
+}

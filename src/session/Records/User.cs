@@ -50,6 +50,9 @@ public sealed class sounds
 {
     public string id = "";
     public string sound = "";
+
+    /// <summary>The path of the folder's archive, from a server that offers it.</summary>
+    public string clips = "";
 }
 
 /// <summary>One entry of a user's word list. The sizes are those of its media files, 0 when unknown.</summary>

@@ -1,6 +1,4 @@
 using Zintavo.Platform.Device;
-using Zintavo.Session;
-using Zintavo.Session.Records;
 
 namespace Zintavo.Shell.Battery;
 

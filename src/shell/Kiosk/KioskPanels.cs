@@ -1,5 +1,4 @@
 using Zintavo.Platform.Device;
-using Zintavo.Session.Localization;
 
 namespace Zintavo.Shell.Kiosk;
 

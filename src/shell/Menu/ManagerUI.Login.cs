@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zintavo.Call;
 using Zintavo.Shell.Connectivity;
+using Zintavo.Shell.Downloads;
 
 namespace Zintavo.Shell.Menu;
 
@@ -63,6 +64,8 @@ public sealed partial class ManagerUI
         wordListAsked = false;
         Log.Info($"SESSION {child.session_id}");
         Disk.Try(() => SetUserDirs(UserCode));
+        // On the session object, because the menu may be gone before the clips are here.
+        user.StartRoutine(ClipDelivery.Fetch(child));
         JoinCall(user_id);
         onConnectEnd(child.first_name, child.user_id);
     }

@@ -60,7 +60,7 @@ public sealed partial class ManagerUI
     {
         Log.Info($"OnCompletedSave {stage} | {name}");
         if (stage == PlanIsNext) GetUserData();
-        else if (name == MediaArchive) Queue(UnpackMedia());
+        else Queue(name == MediaArchive ? UnpackMedia() : UnpackDownload(name));
     }
 
     public override void OnFailedSave(string msg) => ShowError(Texts.Get("menu_not_saved"));
@@ -68,7 +68,7 @@ public sealed partial class ManagerUI
     public void OnUnZipFinished(string zipName)
     {
         Log.Info($"OnUnZipFinished zipName: {zipName}");
-        if (zipName == MediaArchive) Disk.Try(() => File.Delete(MediaZip));
+        Disk.Try(() => TidyAfterUnpacking(zipName));
         GetUserData();
     }
 

@@ -133,6 +133,7 @@ public sealed partial class ManagerUI : AssetsDownloader
     {
         fileManager.onCompleted += OnCompletedSave;
         fileManager.onFailed += OnFailedSave;
+        getObject += GettingObject;
         getError += GetErrors;
         getRequest += GettingRequest;
         getReqestDone += GetReqestDone;

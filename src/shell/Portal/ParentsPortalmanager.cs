@@ -1,8 +1,6 @@
 using System.Globalization;
-using Zintavo.Session;
-using Zintavo.Session.Localization;
-using Zintavo.Session.Network;
-using Zintavo.Session.Records;
+using Zintavo.Call;
+using Zintavo.Shell.Menu;
 
 namespace Zintavo.Shell.Portal;
 
@@ -11,7 +9,6 @@ public sealed class ParentsPortalmanager : Component
 {
     const string InfoRequest = "get_info";
     const string MailRequest = "mail";
-    const string EnglishUsersKey = "PlayersLang_en";
 
     readonly AssetsDownloader requestManager = new();
     Routine? signingIn;
@@ -27,7 +24,7 @@ public sealed class ParentsPortalmanager : Component
 
     protected override void OnStart()
     {
-        isHe = Store.GetInt(EnglishUsersKey) <= 0;
+        isHe = Store.GetInt(SessionKeys.EnglishPlayers) <= 0;
         LEManager.CurrentLocSet = isHe ? LEManager.Hebrew : LEManager.English;
         Page.Auth.Active = true;
         requestManager.getRequest += RequestGetted;
@@ -48,7 +45,11 @@ public sealed class ParentsPortalmanager : Component
         StartRoutine(requestManager.sendRequest(url, MailRequest));
     }
 
-    public void exitToMain() => SessionTeardown.ToMainMenu(SessionObject.Core | SessionObject.ServerSwitcher);
+    public void exitToMain()
+    {
+        CallAppUi.instance?.mApp.StopListening();
+        SessionTeardown.ToMainMenu(SessionObject.Core | SessionObject.ServerSwitcher);
+    }
 
     public void RequestGetted(WebRequest reply, string name)
     {

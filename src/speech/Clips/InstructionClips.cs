@@ -17,7 +17,7 @@ public static class InstructionClips
     public static string PathOf(int languageId, string soundId, string number) =>
         FolderOf(languageId, soundId) is { Length: > 0 } folder ? SafePath.In(folder, $"Clip_{number}.mp4") : "";
 
-    static string FolderOf(int languageId, string soundId) => languageId switch
+    public static string FolderOf(int languageId, string soundId) => languageId switch
     {
         LanguageId.English => SafePath.In($"{Config.BaseDir}/Clip/EN", soundId),
         LanguageId.Hebrew => SafePath.In($"{Config.BaseDir}/Clip/HE", soundId),

@@ -1,4 +1,5 @@
 using Zintavo.Drive;
+using Zintavo.Session;
 using Zintavo.Shell.Portal;
 using Zintavo.TestSupport;
 
@@ -54,12 +55,43 @@ public sealed class PortalTests
         Assert.False(Sight.ShowsText("Incorrect"));
     }
 
+    [Fact]
+    public void The_demo_parent_signs_in_writes_to_the_clinic_and_leaves_no_password_in_a_log()
+    {
+        using var app = new TestApp();
+        app.UntilText("Maya");
+        app.Tap("Options");
+        app.Tap("Parents");
+        SignIn(app, "parent", "dragon");
+        app.UntilText("Progress by sound");
+        Assert.Equal(7, Stage.FindAll<ChildrenstatsComponent>().Count());
+
+        app.Tap("Write to the clinic");
+        Fill(app, "Sender", "mum");
+        Fill(app, "Domain", "example.org");
+        Fill(app, "Message", "Is r & s enough?");
+        app.Tap("Send");
+        app.Until(() => Stage.Find<ParentsPortalmanager>()!.en.email_msg.Text == "", "the message to arrive");
+        var message = Assert.Single(Directory.GetFiles($"{app.DataFolder}/clinic/messages"));
+        Assert.Equal("From: mum@example.org\n\nIs r & s enough?\n", File.ReadAllText(message));
+
+        app.Tap("Back");
+        app.UntilScene("Mainmenu");
+        app.UntilText("Who is playing");
+        var logs = string.Concat(Directory.GetFiles(Config.LogsDir).Select(File.ReadAllText));
+        Assert.Contains("/patient/info", logs);
+        Assert.DoesNotContain("dragon", logs);
+        app.Login("Maya");
+    }
+
     static TestApp Open(ScriptedServer service, int englishUsers)
     {
         var app = new TestApp(options => options with { Settings = options.Settings with { Portal = service.Address } });
-        app.Load(PortalScene.Name);
+        app.UntilText("Maya");
         Store.SetInt("PlayersLang_en", englishUsers);
-        app.Load(PortalScene.Name);
+        app.Tap("Options");
+        app.Tap("Parents");
+        app.UntilScene(PortalScene.Name);
         return app;
     }
 
