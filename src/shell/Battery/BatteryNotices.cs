@@ -27,11 +27,15 @@ public static class BatteryNotices
     }.Named("Battery indicator").Hidden().As(out battery.batteryIndicatorObj);
 
     // A banner and not a panel: a child in the middle of a jump or a word is not stopped by it.
-    static Node Warning(BatteryLevelManager battery) => Kit.Card(900, 140).Blocking().With(
-        Kit.Noto("low-battery", 96).At(-380, 0),
-        Kit.Text("The battery is low", 40, 660, 56).At(0, -26).As(out battery.lowBatteryMessageEN),
-        Kit.Text("הסוללה חלשה", 40, 660, 56).At(0, -26).As(out battery.lowBatteryMessageHE),
-        Kit.Text("", 28, 660, 44).At(0, 28).As(out battery.lowBatteryLabel),
-        Kit.Round("Close warning", "close", Palette.Navigate, battery.OnCloseLowBatteryMessage).At(385, -2))
-        .Named("Low battery").Hidden().As<Node>(out battery.lowBatteryMessageObj);
+    static Node Warning(BatteryLevelManager battery)
+    {
+        var card = Kit.Card(900, 140).Named("Low battery").Blocking().Hidden();
+        (card.Border, card.BorderColor) = (6, Palette.Again);
+        return battery.lowBatteryMessageObj = card.With(
+            Kit.Noto("low-battery", 96).At(-380, 0),
+            Kit.Text("The battery is low", 40, 660, 56).At(0, -26).As(out battery.lowBatteryMessageEN),
+            Kit.Text("הסוללה חלשה", 40, 660, 56).At(0, -26).As(out battery.lowBatteryMessageHE),
+            Kit.Text("", 28, 660, 44).At(0, 28).As(out battery.lowBatteryLabel),
+            Kit.Round("Close warning", "close", Palette.Navigate, battery.OnCloseLowBatteryMessage).At(380, -2));
+    }
 }

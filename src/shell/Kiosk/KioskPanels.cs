@@ -20,7 +20,8 @@ public static class KioskPanels
         {
             kiosk,
             settings,
-            Kit.Round("Tablet settings", "settings", Palette.Resting, settings.setSettings).At(Kit.TopRight.X, Screen.Height - 68),
+            Kit.Round("Tablet settings", "settings", Palette.Resting, settings.setSettings)
+                .At(Kit.TopRight.X, Screen.Height - 68),
             new Panel("Tablet settings panel", 720, 480)
             {
                 Localised(Kit.Title("Tablet settings", 560), "kiosk_settings").At(0, -160),

@@ -97,6 +97,17 @@ public sealed class DownloadTests : IDisposable
         Assert.False(File.Exists($"{Config.BaseDir}/Clip.zip"));
     }
 
+    [Fact]
+    public void The_companion_is_told_who_is_playing_before_it_gets_the_dictionary()
+    {
+        BackInTheMenuAs("נועה");
+        (Stage.Find<ICompanionSetUp>() as Component)?.Remove();
+        var bridge = Stage.Scene.Attach(new ListeningBridge());
+        Menu.initDictionary();
+        app.Until(() => bridge.Calls.Count == 2, "the bridge's calls");
+        Assert.Equal([$"105 {Child.token}", "perfect_am_he"], bridge.Calls);
+    }
+
     /// <summary>Leaves the child with a word list as the server sends it, with the sizes of the media.</summary>
     void BackInTheMenuAs(string name)
     {
@@ -110,5 +121,14 @@ public sealed class DownloadTests : IDisposable
         app.Until(() => again.isDone, "the word list");
         Child.wordsList = Json.Read<User>(again.text)!.wordsList;
         while (app.Log.MatchNext("")) { }
+    }
+
+    sealed class ListeningBridge : Component, ICompanionSetUp
+    {
+        public List<string> Calls { get; } = [];
+
+        public void sendToken(string code, string token, string game) => Calls.Add($"{code} {token}");
+
+        public void initDictionarys(string grammar, string message) => Calls.Add(message);
     }
 }

@@ -10,7 +10,8 @@ public sealed class PortalTests
     const string TwoChildren = """
         { "children": [
           { "name": "Ana", "sessions": { "count": 4, "avg_duration": 12.9 }, "plans": [
-            { "created_at": "2026-03-01", "sound": "r", "progress": 0.3 }, { "sound": "s", "progress": 0.5 }, { "sound": "l" } ] },
+            { "created_at": "2026-03-01", "sound": "r", "progress": 0.3 },
+            { "sound": "s", "progress": 0.5 }, { "sound": "l" } ] },
           { "name": "Ben", "plans": [ { "sound": "k", "progress": 1 }, { "sound": "g" } ] } ] }
         """;
 
