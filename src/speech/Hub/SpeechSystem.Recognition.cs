@@ -39,6 +39,9 @@ public sealed partial class SpeechSystem
 
     string RecordingKey => $"{currCode}_{currentCount}";
 
+    /// <summary>Moves a saved WAV to where <see cref="AnalyzeRecording"/> collects it.</summary>
+    public static void HandOverRecording(string path) => WavesFolder.Adopt(path, $"{TempRecordName}.WAV");
+
     public void AnalyzeRecording(string fileName)
     {
         Recorder?.VideoSaved += OnFinishRecordingVideo;

@@ -14,8 +14,8 @@ namespace Zintavo.Games.Common.Words;
 /// <summary>The game's side of a word turn: open the panel, check the face, record, repeat, and give the game back.</summary>
 public abstract class WordPractice : AbstractLevelManager
 {
+    protected const float LongestRecording = 8;
     const float FaceCheckSeconds = 2;
-    const float LongestRecording = 8;
 
     Routine? listening;
     bool openInEngine;
@@ -153,7 +153,7 @@ public abstract class WordPractice : AbstractLevelManager
         yield return Wait.For(startListening(name));
     }
 
-    public IEnumerable<Wait> startListening(string name)
+    public virtual IEnumerable<Wait> startListening(string name)
     {
         StopRecordingUI();
         var word = CurrentWordData;
@@ -168,16 +168,25 @@ public abstract class WordPractice : AbstractLevelManager
         }
         if (!accepted) StartRoutine(mp.ShowAlgoErrorMessage());
         if (Style.TellsHub) ss?.SetSpeechSystemRecordingData(word, usr!.usr!.gameModeID);
+        yield return Wait.For(CheckFaceAndRecord(word));
+    }
 
+    protected IEnumerable<Wait> CheckFaceAndRecord(UserData.WordData word)
+    {
         StartRoutine(InGameFaceAnalyzer.StartEvaluateForFace(FaceCheckSeconds));
         yield return Wait.EndOfFrame;
-        if (usr?.GetPlanDataById(word.plan_id) is { WithImitation: true })
-        {
-            yield return Wait.Seconds(Style.BeforeModelWord);
-            sound.Play(_aud);
-        }
-        yield return Wait.While(() => InGameFaceAnalyzer.isEvaluate || sound.IsPlaying);
+        yield return Wait.For(PlayModelWord(word));
+        yield return Wait.While(() => InGameFaceAnalyzer.isEvaluate);
         Record(word);
+    }
+
+    /// <summary>Says the word first if its plan asks for imitation.</summary>
+    protected IEnumerable<Wait> PlayModelWord(UserData.WordData word)
+    {
+        if (usr?.GetPlanDataById(word.plan_id) is not { WithImitation: true }) yield break;
+        yield return Wait.Seconds(Style.BeforeModelWord);
+        sound.Play(_aud);
+        yield return Wait.While(() => sound.IsPlaying);
     }
 
     /// <summary>Starts the recorder for the word, with the mask on.</summary>
