@@ -20,7 +20,5 @@ static class Player
         set => Store.SetInt(Key("TalkAndTalkMusicOn"), value);
     }
 
-    public static string Reads(string english, string hebrew) => Language == LanguageId.Hebrew ? hebrew : english;
-
-    static string Key(string name) => name + (UserObject.instance?.usr?.user_id ?? 0);
+    static string Key(string name) => name + Child.Id;
 }

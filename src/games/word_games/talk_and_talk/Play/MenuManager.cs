@@ -3,8 +3,6 @@ namespace Zintavo.Games.WordGames.TalkAndTalk.Play;
 /// <summary>A screen whose music plays at the child's setting and is silent during a call.</summary>
 public abstract class MenuManager(AudioSource music) : Component
 {
-    CallApp? callApp;
-
     protected AudioSource Music => music;
 
     public void PauseOnCallStart() => music.Volume = 0;
@@ -14,16 +12,5 @@ public abstract class MenuManager(AudioSource music) : Component
     // Before the first frame, so that muted music is never heard for a moment.
     protected override void OnCreate() => music.Volume = Player.MusicVolume;
 
-    protected override void OnStart()
-    {
-        callApp = Stage.Find<CallApp>();
-        callApp?.onCallStart += PauseOnCallStart;
-        callApp?.onCallEnd += ResumeAfterCallEnd;
-    }
-
-    protected override void OnDestroy()
-    {
-        callApp?.onCallStart -= PauseOnCallStart;
-        callApp?.onCallEnd -= ResumeAfterCallEnd;
-    }
+    protected override void OnStart() => Node.Add(new Interruptions { CallStarted = PauseOnCallStart, CallEnded = ResumeAfterCallEnd });
 }

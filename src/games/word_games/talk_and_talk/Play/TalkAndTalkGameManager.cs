@@ -1,3 +1,5 @@
+using Zintavo.Games.WordGames.TalkAndTalk.Words;
+
 namespace Zintavo.Games.WordGames.TalkAndTalk.Play;
 
 /// <summary>The word loop, with its counter, changing background, pause menu and win. Its word practice enables it.</summary>
@@ -11,14 +13,12 @@ public sealed class TalkAndTalkGameManager : Component
     static readonly Color Night = Color.Hex(0x2E3566);
 
     Routine? spawning;
-    CallApp? callApp;
-    UserObject? userObject;
     int wordsCounter;
     int targetOfwords;
 
     public TalkAndTalkGameManager() => Enabled = false;
 
-    public ITalkPractice talkAndTalkSpeechManager { get; set; } = null!;
+    public TalkPractice talkAndTalkSpeechManager { get; set; } = null!;
 
     public GameView View { get; set; } = null!;
 
@@ -91,19 +91,11 @@ public sealed class TalkAndTalkGameManager : Component
     {
         CallAudioMode.SetModeNormal();
         targetOfwords = Player.WordCount;
-        (userObject, callApp) = (UserObject.instance, Stage.Find<CallApp>());
-        userObject?.applicationPause += PauseGame;
-        callApp?.onCallStart += PauseGame;
+        Node.Add(new Interruptions { Paused = PauseGame, CallStarted = PauseGame });
         (View.pauseButton.Active, View.pauseMenu.Active) = (true, false);
         ChangeBG(false);
         talkAndTalkSpeechManager.InitWordsList();
         ShowWordsPanel(true);
-    }
-
-    protected override void OnDestroy()
-    {
-        userObject?.applicationPause -= PauseGame;
-        callApp?.onCallStart -= PauseGame;
     }
 
     IEnumerable<Wait> SetSpawnWord(bool nextWord)

@@ -1,4 +1,4 @@
-using Zintavo.Games.WordGames.TalkAndTalk.Play;
+using Zintavo.Games.WordGames.TalkAndTalk.Words;
 
 namespace Zintavo.Games.WordGames.TalkAndTalk.Scenes;
 
@@ -6,12 +6,18 @@ namespace Zintavo.Games.WordGames.TalkAndTalk.Scenes;
 public static class GameScene
 {
     const int Launchers = 4;
+    const int OverTheWords = MainPanel.Order + 10;
 
     static readonly string[] Places = ["farm", "beach", "reef", "space", "snow", "savanna", "castle"];
 
-    /// <param name="wordPractice">The word panel and all that belongs to it. The counter and the pause lie over it.</param>
-    internal static Node Around(TalkAndTalkGameManager game, Node wordPractice)
+    public static Node Build(Func<TalkAndTalkGameManager, TalkPractice> practiceFor)
     {
+        var game = new TalkAndTalkGameManager();
+        game.talkAndTalkSpeechManager = practiceFor(game);
+        var wordPractice = PracticeRig.Build(game.talkAndTalkSpeechManager);
+        // The panel is up nearly all the time here, and the backgrounds are there to be seen.
+        wordPractice.Find<Panel>()!.Veil.Active = false;
+
         Picture[] backgrounds =
             [.. Places.Select(place => Picture.Load($"talk_and_talk/backdrops/{place}")), Picture.Load(MenuScenes.Backdrop)];
         var scene = new Node
@@ -21,13 +27,13 @@ public static class GameScene
             new Node("Fireworks") { new RandomFireWorksVFX().As(out var fireworks), Enumerable.Range(0, Launchers).Select(Launcher) },
             Prize().As(out var prize),
             wordPractice,
-            WordCounter(out var counter),
-            Kit.PauseButton(() => game.ClickPause(showExitButton: true)).As(out var pauseButton),
+            WordCounter(out var counter).Ordered(OverTheWords),
+            Kit.PauseButton(() => game.ClickPause(showExitButton: true)).Ordered(OverTheWords).As(out var pauseButton),
             new Panel("Pause menu", 560, 380)
             {
-                Kit.Title(Player.Reads("Paused", "הפסקה"), 480).At(0, -100),
+                Kit.Title(Child.Reads("Paused", "הפסקה"), 480).At(0, -100),
                 Kit.Row(Kit.HomeButton(game.ClickExit).As(out var exit), Kit.PlayButton(game.ClickResume)).At(0, 55),
-            }.As(out var pauseMenu),
+            }.Ordered(OverTheWords).As(out var pauseMenu),
         };
         game.View = new GameView(background, backgrounds, counter, pauseButton, pauseMenu, exit, prize, fireworks);
         return scene;
@@ -53,7 +59,7 @@ public static class GameScene
         var prize = new Node("Prize")
         {
             Kit.Noto("trophy", 240).Breathing(),
-            Kit.Banner(Player.Reads("Well done!", "כל הכבוד!"), 84).At(0, 190),
+            Kit.Banner(Child.Reads("Well done!", "כל הכבוד!"), 84).At(0, 190),
         };
         return prize.At(Screen.Centre.X, 470).Hidden().With(new Callbacks { Shown = () => prize.PoppingIn() });
     }

@@ -1,5 +1,3 @@
-using Zintavo.Games.WordGames.TalkAndTalk.Play;
-
 namespace Zintavo.Games.WordGames.TalkAndTalk.Scenes;
 
 /// <summary>The title, and the choice of how many words to say.</summary>
@@ -40,7 +38,7 @@ public static class MenuScenes
             manager,
             Kit.Backdrop(Backdrop),
             Parrots(660),
-            Kit.Title(Player.Reads("How many words?", "כמה מילים נגיד?")).At(Screen.Centre.X, 190),
+            Kit.Title(Child.Reads("How many words?", "כמה מילים נגיד?")).At(Screen.Centre.X, 190),
             Kit.Row(WordCounts.Select((count, index) => CountCard(count, index, manager))).At(Screen.Centre.X, 400),
             Kit.BackButton(manager.ClickBack),
         };

@@ -1,3 +1,7 @@
+using Zintavo.Games.WordGames.TalkAndTalk.Older;
+using Zintavo.Games.WordGames.TalkAndTalk.Words;
+using Zintavo.Speech.Older;
+
 namespace Zintavo.Games.WordGames.TalkAndTalk.Scenes;
 
 /// <summary>The game's entries in the list of scenes.</summary>
@@ -7,5 +11,13 @@ public static class TalkAndTalkScenes
     [
         new(SceneNames.Title, MenuScenes.Title),
         new(SceneNames.Settings, MenuScenes.Settings),
+        new(SceneNames.Game, () => GameScene.Build(game => new TalkAndTalkSpeechManagerNewSonakit(game))),
+
+        // No path of the app leads to these.
+        Older(nameof(TalkAndTalkSpeechManager), game => new TalkAndTalkSpeechManager(game)),
+        Older(nameof(TalkAndTalkSpeechManagerAnalyzer), game => new TalkAndTalkSpeechManagerAnalyzer(game)),
     ];
+
+    static SceneEntry Older(string name, Func<TalkAndTalkGameManager, TalkPractice> practiceFor) =>
+        new(name, () => GameScene.Build(practiceFor).With(FeedbacksManager.Build()));
 }
