@@ -1,4 +1,5 @@
 using Zintavo.Drive;
+using Zintavo.Drive.Bots;
 using Zintavo.Session;
 using Zintavo.Shell.Portal;
 using Zintavo.TestSupport;
@@ -83,6 +84,26 @@ public sealed class PortalTests
         Assert.Contains("/patient/info", logs);
         Assert.DoesNotContain("dragon", logs);
         app.Login("Maya");
+    }
+
+    [Fact]
+    public void Words_said_in_a_game_show_as_that_childs_session_and_progress()
+    {
+        const int TalkAndTalk = 10;
+        using var app = new TestApp();
+        app.SaysWhatIsShown();
+        app.Login("Maya");
+        GameBot.Play(app, TalkAndTalk);
+        app.Uploads();
+        app.Tap("Logout");
+        app.Tap("Options");
+        app.Tap("Parents");
+        SignIn(app, "parent", "dragon");
+        app.UntilText("Progress by sound");
+
+        var cards = Stage.FindAll<ChildrenstatsComponent>().ToList();
+        Assert.Equal(["1", "0"], cards[..2].Select(card => card.noSessionOfLastWeek_Text.Text));
+        Assert.Contains(cards[0].Node.FindAll<SoundComponent>(), row => row.progressBar.Fill > 0);
     }
 
     static TestApp Open(ScriptedServer service, int englishUsers)
