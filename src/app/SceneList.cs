@@ -1,4 +1,5 @@
 using Zintavo.Face.Development.Scenes;
+using Zintavo.Games.WordGames.ColorTunnel.Scenes;
 using Zintavo.Games.WordGames.TalkAndTalk.Scenes;
 using Zintavo.Shell.Catalogue;
 using Zintavo.Shell.Menu.Scenes;
@@ -18,6 +19,7 @@ public static class SceneList
         new("GameScene", CatalogueScene.Build),
         new(PortalScene.Name, PortalScene.Build),
         .. TalkAndTalkScenes.All,
+        ColorTunnelScene.Entry,
 
         TestFeedbacks.Scene,
 

@@ -103,7 +103,7 @@ public sealed class DragonFeedbacksManager : Component
         figure.Animator.Play($"Talk{Rand.Int(1, 3)}");
         audioSource.Play();
         if (!celebrates) return;
-        Node.Add(Flourish.Sparkles(28).At(-90, -130));
+        Node.Add(Flourish.Sparkles(28).At(-40, -250));
         Mixer.Play("ui/sparkle", 0.4f);
     }
 

@@ -22,7 +22,7 @@ public static class ColorTunnelScene
 
     static Node Build()
     {
-        var world = new TunnelWorld { Audio = new AudioManager(), View = new View3D { FogColor = TunnelThings.Fog, FogStart = 22, FogEnd = Tunnel.SpawnerZ + 6 } };
+        var world = new TunnelWorld { Audio = new AudioManager(), View = new View3D { FogColor = TunnelThings.Fog, FogStart = 30, FogEnd = Tunnel.SpawnerZ + 6 } };
         var speech = new SpeechColorTunnel(world) { sourcesAudio = [world.Audio.Effects] };
         var skins = new SkinManager(world);
         world.Game = new ColorTunnelGameManager(world) { speechColorTunnel = speech };
@@ -34,7 +34,7 @@ public static class ColorTunnelScene
         {
             Kit.Backdrop("color_tunnel/sky"),
             world.View.With(
-                new Solid("Pipe", TunnelThings.Pipe) { Glow = 0.6f }.With(world.Pipe = new PipeMove { Enabled = false }),
+                new Solid("Pipe", TunnelThings.Pipe) { Glow = 0.9f }.With(world.Pipe = new PipeMove { Enabled = false }),
                 new Solid("Spawner").With(world.Spawner = new Spawner(world) { Enabled = false }),
                 new Solid("Skin") { player, new Solid("Shadow", TunnelThings.Shadow) { Translucent = true }.At(0, 0.15f - Tunnel.WallRadius, 0) }
                     .With(world.Movement = new PlayerMovement(world.View))),
@@ -54,7 +54,7 @@ public static class ColorTunnelScene
     static Solid Player(TunnelWorld world)
     {
         var player = new Solid("Player") { Glow = 0.25f }.At(0, -Tunnel.TrackRadius, 0);
-        return player.With(world.Player = new Collision(world), new Animator(new AnimationClip("Hover", 1.4f, loops: true).Pose(t =>
+        return player.With(world.Player = new Play.Collision(world), new Animator(new AnimationClip("Hover", 1.4f, loops: true).Pose(t =>
         {
             var (bob, sway) = MathF.SinCos(MathF.Tau * t);
             player.At(0, 0.08f * bob - Tunnel.TrackRadius, 0).Turned(0, 0, 5 * sway);

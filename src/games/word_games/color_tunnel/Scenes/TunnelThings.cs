@@ -16,7 +16,7 @@ public static class TunnelThings
     {
         const int Sides = 20, RingsInPeriod = 4;
         const float Ring = PipeMove.Period / RingsInPeriod, Side = 360f / Sides;
-        Color[] tiles = [Color.Hex(0xC9B8FF), Color.Hex(0xE6DCFF), Color.Hex(0xB6A3F7)];
+        Color[] tiles = [Color.Hex(0xDCCFFF), Color.Hex(0xF4EEFF), Color.Hex(0xFFD9F0)];
         for (var ring = -3; ring * Ring < Tunnel.SpawnerZ + PipeMove.Period; ring++)
         {
             var (near, far, beat) = (ring * Ring, (ring + 1) * Ring, (ring + RingsInPeriod) % RingsInPeriod);
@@ -34,7 +34,7 @@ public static class TunnelThings
     public static Solid Group(GroupPlan plan, Hue[] hues) => new(plan.Name)
     {
         plan.Pieces.Zip(hues, (middle, hue) =>
-            new Solid("Obstacle", Piece(plan.Span, hue)) { Glow = 0.5f }.Turned(0, 0, middle).With(new Obstacle(Thing.Obstacle, middle, plan.Span, hue))),
+            new Solid("Obstacle", Piece(plan.Span, hue)) { Glow = 0.8f }.Turned(0, 0, middle).With(new Obstacle(Thing.Obstacle, middle, plan.Span, hue))),
         plan.Tokens.Select(angle => new Solid("Token", Token) { Location = Tunnel.At(angle, Tunnel.TrackRadius), Glow = 0.5f }
             .Turned(0, 0, angle).With(new Obstacle(Thing.Token, angle, 0, null) { rotationSpeed = 160 })),
     };

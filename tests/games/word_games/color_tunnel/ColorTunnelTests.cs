@@ -1,0 +1,87 @@
+using Zintavo.Call;
+using Zintavo.Drive;
+using Zintavo.Drive.Bots;
+using Zintavo.Games.WordGames.ColorTunnel.Play;
+using Zintavo.TestSupport;
+
+namespace Zintavo.Games.WordGames.ColorTunnel.Tests;
+
+public sealed class ColorTunnelTests : IDisposable
+{
+    readonly TestApp app = new();
+    readonly ColorTunnelBot bot;
+
+    public ColorTunnelTests()
+    {
+        app.Login("Maya");
+        bot = (ColorTunnelBot)GameBot.For(app, 4);
+    }
+
+    static ColorTunnelGameManager Game => Stage.Find<ColorTunnelGameManager>()!;
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void ThreeGamesBringThreeWordsThatReachTheClinic()
+    {
+        app.SaysWhatIsShown();
+
+        GameBot.Play(app, 4);
+
+        Assert.Equal(3, app.Uploads(3).Select(upload => upload.Summary.UtteranceID).Distinct().Count());
+        Assert.All(app.Uploads(), upload => Assert.Equal(4, upload.Summary.GameID));
+        Assert.InRange(Store.GetInt("HighScore101"), 1, 3);
+    }
+
+    [Fact]
+    public void EveryGroupOfThreeMinutesCanBePassedAndPausesNeverDoubleTheSpawns()
+    {
+        bot.Enter();
+        app.Tap("Play");
+        for (var i = 0; i < 5; i++)
+        {
+            app.Tap("Pause");
+            app.Tap("Resume");
+        }
+
+        Assert.False(app.Within(180, () =>
+        {
+            bot.Steer(safely: true);
+            return Stage.Find<Play.Collision>()!.gameIsOver;
+        }));
+
+        Assert.InRange(app.Log.Count("firstRan"), 80, 95);
+        Assert.InRange(Stage.Find<Spawner>()!.obstaclesList.Count, 1, 4);
+        Assert.True(Stage.Find<ScoreManager>()!.score > 20 && Store.GetInt("Token") > 5);
+    }
+
+    [Fact]
+    public void AWordPhaseGoesOnAfterACallThatCameBetweenItsWords()
+    {
+        bot.Enter();
+        bot.ReachWord();
+        app.Until(() => !GameBot.WordIsOpen, "the first word to end");
+
+        CallAppUi.instance!.mApp.OnCallUpdate(true);
+        Assert.False(app.Within(10, () => GameBot.WordIsOpen));
+        CallAppUi.instance.mApp.OnCallUpdate(false);
+        bot.FinishWords();
+
+        Assert.Equal(3, app.Log.Count("continue to next word"));
+        Assert.True(Game.Screens.endPanel.Active);
+        Assert.False(Game.Screens.pausePanel.Active || GameBot.WordIsOpen);
+    }
+
+    [Fact]
+    public void ASkinIsPaidForOnceAndOnlyWithEnoughTokens()
+    {
+        Store.SetInt("Token", 12);
+        bot.Enter();
+        app.Tap("Skins");
+
+        foreach (var skin in (string[])["Skin3", "Skin2", "Skin1", "Skin2", "Skin3"]) app.Tap(skin);
+
+        Assert.Equal((2, 1), (Store.GetInt("Token"), Store.GetInt("Skin")));
+        Assert.Equal((1, 0), (Store.GetInt("Skin2Unlocked"), Store.GetInt("Skin3Unlocked")));
+    }
+}
