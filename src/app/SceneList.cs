@@ -2,8 +2,9 @@ using Zintavo.Face.Development.Scenes;
 using Zintavo.Games.WordGames.ColorTunnel.Scenes;
 using Zintavo.Games.WordGames.TalkAndTalk.Scenes;
 using Zintavo.Shell.Catalogue;
-using Zintavo.Shell.Menu.Scenes;
+using Zintavo.Shell.Development;
 using Zintavo.Shell.Menu;
+using Zintavo.Shell.Menu.Scenes;
 using Zintavo.Shell.Portal;
 using Zintavo.Speech.Older;
 
@@ -20,6 +21,7 @@ public static class SceneList
         new(PortalScene.Name, PortalScene.Build),
         .. TalkAndTalkScenes.All,
         ColorTunnelScene.Entry,
+        .. ShellDevelopmentScenes.All,
 
         TestFeedbacks.Scene,
 

@@ -1,4 +1,5 @@
 using Zintavo.Session.Logging;
+using Zintavo.Shell.Older;
 using Zintavo.Speech.Hub;
 using Zintavo.Speech.Recognition;
 
@@ -54,6 +55,7 @@ public class DLCLoader : AssetsDownloader
     protected override void OnStart()
     {
         SpeechSystem.instance?.StartTimeOut();
+        GameBundles.Loaded.Clear();
         if (UserObject.instance?.usr?.gameModeID == GameModeId.RecognitionTester) loadTest();
     }
 

@@ -1,3 +1,4 @@
+using Zintavo.Call;
 using Zintavo.Shell.Connectivity;
 using Zintavo.Shell.Menu.Scenes;
 using Zintavo.Speech.Hub;
@@ -86,6 +87,7 @@ public sealed partial class ManagerUI : AssetsDownloader
         View.Error.Hide();
         View.waitingPanel.Active = View.Games.Active = false;
         View.UsersScreen.Active = true;
+        CallAppUi.instance?.mApp.StopListening();
         // After a guest's failed login the cards must again be those of the device's own server.
         UserObject.instance?.isGuest = false;
         Server.SetOriginalURL();

@@ -29,9 +29,10 @@ public sealed class WelcomePage : LoginPage
 {
     readonly Label welcome_t;
     readonly Sprite photo;
+    readonly Box halo;
 
     public WelcomePage(Action back) : base("Welcome page", 900, 520, back) => Card.With(
-        Box.Disc(250, Palette.Pastel(2)).At(0, -112),
+        Box.Disc(250, Palette.Pastel(2)).At(0, -112).As(out halo),
         new Sprite((Picture?)null, 206, 206).At(0, -112).As(out photo).Breathing(),
         Kit.Noto("waving-hand", 120).At(215, -110).Bobbing(14, 0.4f),
         Kit.Noto("balloon", 130).At(-225, -120).Bobbing(12),
@@ -45,7 +46,7 @@ public sealed class WelcomePage : LoginPage
         welcome_t.Text = text;
         photo.Picture = picture ?? Picture.Load("noto/smiling-face-with-smiling-eyes");
         Active = true;
-        Card.Add(Flourish.Sparkles(24).At(0, -112));
+        halo.Add(Flourish.Sparkles(24).Scaled(1.6f));
         Mixer.Play("ui/sparkle");
     }
 }

@@ -20,10 +20,10 @@ public sealed class OptionsPanel : Node
             internetStatus.At(Middle, 170),
             LanguageButton("English", LEManager.English, language).At(Middle - 103, 270),
             LanguageButton("עברית", LEManager.Hebrew, language).At(Middle + 103, 270),
-            Entries.Pivoted(0.5f, 0).At(Middle, 346).With(
+            Kit.Column().Pivoted(0.5f, 0).At(Middle, 346).With(
                 Texts.Pill("Parents", "menu_parents", "person", Palette.Navigate, menu.goToParents, ButtonWidth),
                 Texts.Pill("About", "menu_about", "info", Palette.Navigate, openAbout, ButtonWidth)));
-        guestButton = drawer.Put(Texts.Pill("Guest", "menu_guest", "play", Palette.Go, openGuest, ButtonWidth).At(Middle, 722));
+        guestButton = drawer.Put(Texts.Pill("Guest", "menu_guest", "play", Palette.Go, openGuest, ButtonWidth).At(Middle, 614));
 
         var controller = Attach(new OptionsPanelController(drawer, close));
         veil.Pressed += _ => controller.CheckTouchArea();
@@ -31,7 +31,6 @@ public sealed class OptionsPanel : Node
     }
 
     public ConnectionStatus internetStatus { get; } = new();
-    public Grid Entries { get; } = Grid.Column(22);
     public Node guestButton { get; }
 
     static RoundButton LanguageButton(string name, string locale, Language language)

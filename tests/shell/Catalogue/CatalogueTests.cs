@@ -1,0 +1,105 @@
+using System.IO.Compression;
+using Zintavo.Drive;
+using Zintavo.Platform.Device;
+using Zintavo.Session;
+using Zintavo.Shell.Older;
+using Zintavo.Shell.Tests.Menu;
+using Zintavo.TestSupport;
+using Zintavo.TestSupport.Devices;
+
+namespace Zintavo.Shell.Tests.Catalogue;
+
+public class CatalogueTests
+{
+    [Fact]
+    public void A_tile_opens_its_game_with_the_parameters_and_stays_when_the_request_fails()
+    {
+        using var clinic = new Clinic();
+        clinic.Answer("/get_game_parameters", "", 500);
+        clinic.App.Login();
+        clinic.App.Tap("Game 10");
+        clinic.App.Wait(1);
+        Assert.Equal("GameScene", Stage.SceneName);
+
+        clinic.Answer("/get_game_parameters", """{"game_data":{"game_params":[{"param_name":"Rounds","param_value":4}]}}""");
+        clinic.App.Tap("Game 10");
+        clinic.App.UntilScene("TalkAndTalkMain");
+        Assert.Equal("//get_game_parameters?game_id=10", clinic.Server.Requests("/get_game_parameters")[^1].Target);
+        Assert.Equal(4, DataManager.instance!.selectedGameData!.GetGameParamByName("Rounds")!.param_value);
+    }
+
+    [Fact]
+    public void An_idle_child_is_logged_out_and_can_log_in_again()
+    {
+        using var clinic = new Clinic();
+        clinic.App.Login();
+        clinic.App.Wait(895);
+        Assert.Equal("GameScene", Stage.SceneName);
+        Assert.True(clinic.App.Within(10, () => Stage.SceneName == "Mainmenu"));
+        clinic.App.Login();
+    }
+
+    [Fact]
+    public void An_archive_left_by_an_earlier_run_is_uploaded_at_the_start_and_then_deleted()
+    {
+        var data = Directory.CreateTempSubdirectory("zintavo-").FullName;
+        var archive = $"{data}/Zintavo/Users/101/1/1.zip";
+        WriteZip(archive, "left");
+        using (var app = new TestApp(dataFolder: data))
+        {
+            app.Until(() => !File.Exists(archive), "the upload");
+            Assert.NotEmpty(Directory.GetFiles($"{data}/clinic/uploads", "*.zip", SearchOption.AllDirectories));
+        }
+        Directory.Delete(data, recursive: true);
+    }
+
+    [Fact]
+    public void A_bundle_is_downloaded_updated_and_then_started()
+    {
+        using var app = new TestApp();
+        app.Login("Daniel");
+        app.Load("Bundles");
+        var saved = $"{Config.SharedDir}/Games/runner.dlc";
+        app.Tap("Runner");
+        app.UntilText("404");
+        Assert.False(File.Exists(saved) || Store.Has("Zintavo_version_runner"));
+
+        foreach (var level in new[] { "first", "second" })
+        {
+            var before = Store.GetString("Zintavo_version_runner");
+            WriteZip($"{app.DataFolder}/clinic/bundles/runner.dlc", level);
+            app.Tap("Runner");
+            app.Until(() => Store.GetString("Zintavo_version_runner") != before, "the new version");
+        }
+        app.Tap("Runner");
+        app.Until(() => GameBundles.Loaded.ContainsKey("runner"), "the bundle");
+        Assert.Equal("second"u8, GameBundles.Loaded["runner"]["level.txt"]);
+
+        app.Load("GameScene");
+        Assert.Empty(GameBundles.Loaded);
+    }
+
+    [Fact]
+    public void On_iOS_the_camera_is_asked_for_first()
+    {
+        var permissions = new FakePermissions { Denied = { Permission.Microphone, Permission.Camera } };
+        using var app = new TestApp(devices: services => services.Set<IPermissions>(permissions));
+        app.Load("IosPermissions");
+        permissions.Requested.Clear();
+        app.Tap("Check");
+        app.UntilLog("Microphone not Allowed");
+        Assert.Equal([Permission.Camera, Permission.Microphone], permissions.Requested);
+
+        permissions.Denied.Clear();
+        app.Tap("Check");
+        app.UntilText("Both are allowed");
+    }
+
+    static void WriteZip(string path, string level)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using var archive = new ZipArchive(File.Create(path), ZipArchiveMode.Create);
+        using var entry = new StreamWriter(archive.CreateEntry("level.txt").Open());
+        entry.Write(level);
+    }
+}

@@ -1,0 +1,164 @@
+using Zintavo.Drive;
+using Zintavo.Session;
+using Zintavo.Shell.Menu;
+using Zintavo.TestSupport;
+
+namespace Zintavo.Shell.Tests.Menu;
+
+public class LoginTests
+{
+    [Theory]
+    [InlineData("Daniel", "Hi, Daniel! Welcome to Zintavo!", "Hello, Daniel! Welcome back!", "EN", "Hidden Objects")]
+    [InlineData("נועה", "היי נועה! ברוכים הבאים לזינטבו!", "שלום,נועה! ברוך שובך!", "HE", "החפץ הנעלם")]
+    public void A_child_is_welcomed_synchronised_and_shown_the_catalogue_twice(
+        string name, string first, string again, string folder, string game)
+    {
+        using var app = new TestApp();
+        foreach (var greeting in new[] { first, again })
+        {
+            app.Tap(name);
+            app.UntilText(greeting);
+            app.UntilScene("GameScene");
+            app.UntilText(game);
+
+            var session = UserObject.instance!;
+            Assert.NotEmpty(session.usr!.wordsList);
+            Assert.All(session.usr.wordsList, word => Assert.True(File.Exists($"{Config.BaseDir}/Asset/{folder}/{word.word_id}.png")));
+            Assert.All(session.usrData!.phonemeSetIds.Values, set => Assert.Equal(0.7f, set.high_threshold));
+            Assert.False(File.Exists($"{Config.BaseDir}/images.zip"));
+
+            app.Tap("Logout");
+            app.UntilScene("Mainmenu");
+            Assert.True(session.IsDestroyed);
+        }
+    }
+
+    [Fact]
+    public void The_requests_are_exactly_those_of_the_API_and_no_token_is_logged()
+    {
+        using var clinic = new Clinic();
+        clinic.App.Login();
+        clinic.App.UntilText("Dash");
+        clinic.App.Tap("Logout");
+        clinic.App.Until(() => clinic.Count("/set_user_activity") > 0, "the logout report");
+
+        const string Time = @"\d{4}-\d\d-\d\d%20\d\d:\d\d:\d\d";
+        Assert.Matches(@"^//get_users\?imei_id=&mac_id=&fire_base=&android_id=&unity_id=\w+$", Target("/get_users"));
+        Assert.Matches($@"^//authentication\?user_id=7&device_time={Time}&device_id=\w+&version=2$", Target("/authentication"));
+        Assert.Equal("//get_attached_data?version=3&user_id=7", Target("/get_attached_data"));
+        Assert.Equal("//scoring_algorithms?lang_id=1&Phoneme_set_IDs=[5]", Target("/scoring_algorithms"));
+        Assert.Matches($@"^//set_user_activity\?user_id=7&is_active=0&device_time={Time}&session_id=31$", Target("/set_user_activity"));
+        Assert.Equal(
+            ["version=2", "lang_id=1", """codes=[{"utterance_id":8,"target_word_id":9}]"""],
+            clinic.Server.Requests("/get_words_media").Single().Form.Select(field => $"{field.Name}={field.Text}"));
+        Assert.Equal(0, clinic.App.Log.Count(Clinic.Token));
+
+        string Target(string path) => clinic.Server.Requests(path)[0].Target;
+    }
+
+    [Theory]
+    [InlineData("/authentication", """{"message":"x","description":"error: blocked"}""", 200, ": blocked")]
+    [InlineData("/authentication", "<html>", 200, "Something went wrong")]
+    [InlineData("/authentication", "{}", 200, "Something went wrong")]
+    [InlineData("/authentication", "", 503, "503")]
+    [InlineData("/get_attached_data", "", 200, "practice plan")]
+    [InlineData("/get_attached_data", """{"plans":[{"plan""", 200, "practice plan")]
+    [InlineData("/scoring_algorithms", """{"message":"error 12"}""", 500, "error 12")]
+    [InlineData("/get_games", "<html>", 404, "Something went wrong")]
+    public void A_bad_reply_shows_the_error_panel_which_leads_back(string path, string body, int status, string shown)
+    {
+        using var clinic = new Clinic();
+        clinic.Answer(path, body, status);
+        clinic.App.Tap("Ada L");
+        Assert.Contains(shown, clinic.Error());
+
+        clinic.App.Wait(6);
+        Assert.False(ManagerUI.instanse!.View.downloadingAM.Active);
+        clinic.App.Tap("Try again");
+        clinic.UntilCards();
+    }
+
+    [Fact]
+    public void A_server_that_keeps_the_child_waiting_can_be_left_and_its_late_reply_opens_nothing()
+    {
+        using var clinic = new Clinic();
+        var late = new TaskCompletionSource();
+        clinic.Answer("/get_games", "response");
+        clinic.App.Tap("Ada L");
+        clinic.App.UntilText("Getting your words ready");
+        clinic.App.Tap("Back");
+
+        clinic.Server.Answer("/authentication", new Reply(Clinic.Child(7), HeldUntil: late.Task));
+        clinic.App.Tap("Ada L");
+        clinic.App.Tap("Back");
+        late.SetResult();
+        clinic.App.Wait(2);
+        Assert.True(ManagerUI.instanse!.ShowsCards);
+        Assert.Equal(1, clinic.Count("/get_attached_data"));
+    }
+
+    [Theory]
+    [InlineData(200)]
+    [InlineData(500)]
+    public void Media_that_are_no_archive_fall_back_once_and_the_thresholds_survive(int status)
+    {
+        using var clinic = new Clinic();
+        clinic.Answer("/get_words_media", "<html>", status);
+        clinic.Answer("/get_words", """{"wordsList":[{"word":"dog","word_id":"2"}]}""");
+        clinic.Answer("/get_games", "response");
+        clinic.App.Tap("Ada L");
+        clinic.App.Until(() => clinic.Count("/get_games") == 2, "both chains");
+        clinic.App.Wait(2);
+
+        Assert.Equal((1, 2), (clinic.Count("/get_words"), clinic.Count("/get_words_media")));
+        Assert.Equal(0.8f, UserObject.instance!.usrData!.phonemeSetIds[5].high_threshold);
+        Assert.Equal(status == 200, File.Exists($"{Config.BaseDir}/images.zip"));
+    }
+
+    [Theory]
+    [InlineData(7, true)]
+    [InlineData(8, false)]
+    public void An_empty_plan_reply_keeps_the_earlier_plan_of_the_same_child_only(int secondChild, bool getsIn)
+    {
+        using var clinic = new Clinic();
+        clinic.Answer("/get_games", "", 500);
+        clinic.App.Tap("Ada L");
+        clinic.Error();
+        clinic.Answer("/get_games", "{}");
+        clinic.Answer("/get_attached_data", "");
+        clinic.Answer("/authentication", Clinic.Child(secondChild));
+        clinic.App.Tap("Try again");
+        clinic.App.Tap("Ada L");
+
+        if (getsIn) clinic.App.UntilScene("GameScene");
+        else Assert.Contains("practice plan", clinic.Error());
+        Assert.Equal(getsIn ? 1 : 0, UserObject.instance!.usr!.wordsList.Count);
+    }
+
+    [Fact]
+    public void A_failed_write_shows_the_error_panel()
+    {
+        using var clinic = new Clinic();
+        clinic.UntilCards();
+        Directory.CreateDirectory($"{Config.BaseDir}/images.zip");
+        clinic.App.Tap("Ada L");
+        Assert.Contains("could not save", clinic.Error());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_mode_switch_the_child_goes_on_without_a_login_or_sees_the_error(bool failed)
+    {
+        using var clinic = new Clinic();
+        clinic.App.Login();
+        (UserObject.instance!.error, UserObject.instance.textError) = (failed, "The model is broken");
+        Store.SetInt(SessionKeys.SwitchedMode, 7);
+        clinic.App.Load("Mainmenu");
+
+        if (failed) Assert.Equal("The model is broken", clinic.Error());
+        else clinic.App.UntilScene("GameScene");
+        Assert.Equal(1, clinic.Count("/authentication"));
+        Assert.False(Store.Has(SessionKeys.SwitchedMode));
+    }
+}
