@@ -1,4 +1,6 @@
 using Zintavo.Shell.Languages;
+using Zintavo.Speech.Dragon;
+using Zintavo.Speech.FaceCheck;
 
 namespace Zintavo.Shell.Catalogue;
 
@@ -22,10 +24,19 @@ public static class CatalogueScene
             new GamesController(() => Tile(tiles.Children.Count), tiles),
             AudioSource.Music("ui/menu"),
             new Meadow(),
-            Kit.Title(Texts.Fill("catalogue_title", language.usr?.first_name ?? "")).Plain().At(Screen.Centre.X, 78),
+            Kit.Title(Texts.Fill("catalogue_title", Child.Name)).Plain().At(Screen.Centre.X, 78),
             tiles,
             Kit.BackButton(loader.Logout).Named("Logout"),
+            DragonFeedbacksManager.Build(out var dragon),
+            SessionPanel(dragon),
         };
+    }
+
+    // Its label stays empty unless the recording notice is asked for.
+    static Node SessionPanel(DragonFeedbacksManager dragon)
+    {
+        var notice = new Label("", 32, Color.White).Outlined(Palette.Ink, 4).Sized(1100, 300).At(Screen.Centre);
+        return new Node("Session panel") { notice, new FaceAnalyzerMessageOnGameScene(notice, dragon.PlayIntroductory) };
     }
 
     static GameButtonController Tile(int place)

@@ -12,6 +12,6 @@ public sealed class GameButtonController(Button actionButton, Sprite gameLogo, L
         GameId = data.GameId;
         actionButton.Name = $"Game {GameId}";
         gameLogo.Picture = Picture.Load(data.GameLogo);
-        gameTitle.Text = UserObject.instance?.usr?.language_id == LanguageId.Hebrew ? data.GameHeName : data.GameEnName;
+        gameTitle.Text = Child.Reads(data.GameEnName, data.GameHeName);
     }
 }

@@ -26,7 +26,7 @@ public sealed class InternetConnectivityManager(Node noInternetConnectionMessage
     {
         ClerNoInternetConnectionMessage();
         noInternetConnectionMessageObj.Active = true;
-        messageHE.Active = UserObject.instance?.usr?.language_id == LanguageId.Hebrew;
+        messageHE.Active = Child.IsHebrew;
         messageEN.Active = !messageHE.Active;
         noInternetConnectionMessageTimer = After(NO_INTERNET_DURATION, HideNoInternetConnectionMessage);
     }

@@ -28,7 +28,6 @@ public sealed class BundleDLCLoader : DLCLoader
     public List<DLC> dlc { get; } = [];
     public versionRequest req { get; private set; } = new();
 
-    static bool IsHebrew => UserObject.instance?.usr?.language_id == LanguageId.Hebrew;
     static string Folder => $"{Config.SharedDir}/Games";
 
     public static string stringRevers(string str) => string.Concat(str.Reverse());
@@ -83,7 +82,7 @@ public sealed class BundleDLCLoader : DLCLoader
         var percent = (int)MathF.Round(progress);
         foreach (var game in dlc.Where(each => each.displayName == displayName))
         {
-            game.Say(IsHebrew
+            game.Say(Child.IsHebrew
                 ? $"{(verb == Updating ? "עדכון" : "הורדה")} {game.displayNameHe} ({percent}%)"
                 : $"{(verb == Updating ? Updating : "Downloading")} {displayName} {percent}%");
         }
@@ -101,7 +100,7 @@ public sealed class BundleDLCLoader : DLCLoader
             game.Say(reply.Failed ? reply.error : Texts.Get("menu_failed"));
             return;
         }
-        if ((IsHebrew ? HebrewNames.GetValueOrDefault(game.displayName) : game.displayName) is { } title) game.Say(title);
+        if ((Child.IsHebrew ? HebrewNames.GetValueOrDefault(game.displayName) : game.displayName) is { } title) game.Say(title);
         StartRoutine(setVersion(VersionUrl(game), game.name));
     }
 
@@ -135,7 +134,7 @@ public sealed class BundleDLCLoader : DLCLoader
             Store.Delete(VersionKey(str));
             yield break;
         }
-        game.Say(IsHebrew ? "מתחיל המשחק..." : "Starting game...");
+        game.Say(Child.IsHebrew ? "מתחיל המשחק..." : "Starting game...");
         GameBundles.Loaded[str] = reading.Outcome();
         Stage.Load(game.levelLoad);
     }

@@ -29,6 +29,18 @@ public class CatalogueTests
     }
 
     [Fact]
+    public void The_dragon_introduces_himself_once_a_session()
+    {
+        using var clinic = new Clinic();
+        clinic.App.Login();
+        clinic.App.Load("GameScene");
+        Assert.Equal(1, clinic.App.Log.Count("PlayIntroductory"));
+        clinic.App.Tap("Logout");
+        clinic.App.Login();
+        Assert.Equal(2, clinic.App.Log.Count("PlayIntroductory"));
+    }
+
+    [Fact]
     public void An_idle_child_is_logged_out_and_can_log_in_again()
     {
         using var clinic = new Clinic();
@@ -43,7 +55,7 @@ public class CatalogueTests
     public void An_archive_left_by_an_earlier_run_is_uploaded_at_the_start_and_then_deleted()
     {
         var data = Directory.CreateTempSubdirectory("zintavo-").FullName;
-        var archive = $"{data}/Zintavo/Users/101/1/1.zip";
+        var archive = $"{data}/Zintavo/Users/101/0/recordings.zip";
         WriteZip(archive, "left");
         using (var app = new TestApp(dataFolder: data))
         {
@@ -85,6 +97,7 @@ public class CatalogueTests
         var permissions = new FakePermissions { Denied = { Permission.Microphone, Permission.Camera } };
         using var app = new TestApp(devices: services => services.Set<IPermissions>(permissions));
         app.Load("IosPermissions");
+        app.Wait(1);
         permissions.Requested.Clear();
         app.Tap("Check");
         app.UntilLog("Microphone not Allowed");

@@ -76,12 +76,15 @@ public class UsersScreenTests
         using var clinic = new Clinic { Devices = services => services.Set<IPermissions>(permissions) };
         clinic.App.Tap("Ada L");
         clinic.App.Tap("Settings");
-        Assert.Equal([Permission.Microphone], permissions.Requested);
+        // The call has asked for both by now, so only what is asked from here on is the menu's.
+        permissions.Requested.Clear();
+        clinic.App.Wait(1);
+        Assert.Empty(permissions.Requested);
         Assert.Equal((1, 0), (permissions.SettingsOpened, clinic.Count("/authentication")));
 
         permissions.Denied.Remove(Permission.Microphone);
         clinic.App.Tap("Close");
-        Assert.Equal([Permission.Microphone, Permission.Camera], permissions.Requested);
+        Assert.Equal([Permission.Camera], permissions.Requested);
         permissions.Denied.Clear();
         clinic.App.Login();
     }

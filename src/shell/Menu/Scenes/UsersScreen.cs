@@ -8,6 +8,7 @@ public sealed class UsersScreen : Node
     const float Magnified = 1.2f;
     const float SecondsBetweenCards = 0.04f;
 
+    readonly ScrollView view;
     readonly Node iconRefresh;
     readonly Node refreshAnim;
 
@@ -16,7 +17,7 @@ public sealed class UsersScreen : Node
         usersContent = new Grid(Columns, Gap) { Padding = new Vector2(Gap / 2) };
         Add(Texts.Label("menu_title", 60, 860, 80).At(Screen.Centre.X, 92));
         // A little over two rows high, so that a third one shows that there is more.
-        Add(new ScrollView(960, 2.2f * RowHeight, usersContent).Scaled(Magnified).At(Screen.Centre.X, 462));
+        view = Put(new ScrollView(960, 2.2f * RowHeight, usersContent).Scaled(Magnified).At(Screen.Centre.X, 462));
         whiteLabel = Put(new Sprite("shell/partner", 150, 80).Named("Partner logo").At(Screen.Width - 86, 180).Hidden());
 
         var button = Put(Kit.Round("Refresh", "again", Palette.Navigate, refresh).At(Kit.TopRight));
@@ -52,6 +53,8 @@ public sealed class UsersScreen : Node
         var child = card.Attach(new UserComponent(name, photo));
         card.Clicked += child.selectUser;
         usersContent.Add(card);
+        // Puts the grown list in its place now, and not only in the next frame.
+        view.Offset = Vector2.Zero;
         return child;
     }
 
