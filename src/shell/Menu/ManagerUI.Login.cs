@@ -87,9 +87,9 @@ public sealed partial class ManagerUI
     {
         Log.Info("onConnectEnd");
         CallAppUi.instance?.mApp.OnCallUpdate(false);
-        user.wordsTemp = Child.wordsList;
+        user.wordsTemp = LoggedIn.wordsList;
         Log.Info($"Count words:{user.wordsTemp.Count}");
-        LEManager.SetLanguage(Child.language_id);
+        LEManager.SetLanguage(LoggedIn.language_id);
 
         Store.SetInt(SessionKeys.ShowVideo(id), 1);
         var greeting = Store.Has(SessionKeys.FirstVisit(id)) ? "menu_welcome_back" : "menu_welcome";
@@ -114,7 +114,7 @@ public sealed partial class ManagerUI
         if (!t) View.waitingPanel.Active = true;
     }
 
-    static User Child => user.usr!;
+    static User LoggedIn => user.usr!;
     static string UserCode => user.getID().ToString(CultureInfo.InvariantCulture);
 
     void ShowConnecting()

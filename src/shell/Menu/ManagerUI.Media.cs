@@ -23,7 +23,7 @@ public sealed partial class ManagerUI
         KeyValuePair<string, string>[] fields =
         [
             new("version", Config.API_MEDIA_VERSION.ToString(CultureInfo.InvariantCulture)),
-            new("lang_id", Child.language_id.ToString(CultureInfo.InvariantCulture)),
+            new("lang_id", LoggedIn.language_id.ToString(CultureInfo.InvariantCulture)),
             new("codes", user.GetWordsCodes()),
         ];
         Log.Info($"get_words_media:{url}?{string.Join('&', fields.Select(each => $"{each.Key}={each.Value}"))}");
@@ -80,7 +80,7 @@ public sealed partial class ManagerUI
     IEnumerable<Wait> UnpackMedia()
     {
         var folder = "";
-        Disk.Try(() => folder = Config.GetAssetsDirByLang(Child.language_id));
+        Disk.Try(() => folder = Config.GetAssetsDirByLang(LoggedIn.language_id));
         // Without a folder, for a language that the app lacks, the files would land wherever the app was started.
         if (folder == "") OnUnZipError(MediaArchive);
         else yield return Wait.For(zipper.UnzipInBackground(MediaZip, folder, MediaArchive));
@@ -93,7 +93,7 @@ public sealed partial class ManagerUI
         UpdateDownloadProgress();
     }
 
-    /// <summary>Starts the steps from the main-thread queue, unless the launcher's routines are stopped before their turn.</summary>
+    /// <summary>Starts the steps from the main-thread queue, unless the launcher's routines are stopped first.</summary>
     void Queue(IEnumerable<Wait> steps)
     {
         var due = false;

@@ -19,16 +19,16 @@ public sealed partial class ManagerUI
     {
         Config.GetAssetsDirByLang(LanguageId.Hebrew);
         var english = Config.GetAssetsDirByLang(LanguageId.English);
-        var language = Child.language_id;
+        var language = LoggedIn.language_id;
         mediaCheck = new MediaCheck(language == LanguageId.Hebrew ? Config.GetAssetsDirByLang(language) : english, language);
-        wordsTemp = string.Join(',', Child.wordsList.Select(word => word.word_id));
+        wordsTemp = string.Join(',', LoggedIn.wordsList.Select(word => word.word_id));
         (string, object?)[] query = [("lang_id", language), ("codes", user.GetWordsCodes())];
 
         if (mediaCheck.FolderIsEmpty)
         {
             DownloadWordMedia([("version", Config.API_MEDIA_VERSION), .. query]);
         }
-        else if (mediaCheck.MissingIds(Child.wordsList) is { Count: > 0 } missing)
+        else if (mediaCheck.MissingIds(LoggedIn.wordsList) is { Count: > 0 } missing)
         {
             wordsTemp = string.Join(',', missing);
             DownloadWordMedia(query);
@@ -58,10 +58,10 @@ public sealed partial class ManagerUI
 
     public void initDictionary()
     {
-        var list = Child.wordsList;
+        var list = LoggedIn.wordsList;
         var text = user.gDictinary([.. list.Select(word => word.word_id)], [.. list.Select(word => word.utterance)]);
         Log.Info($"DICT: {text}");
-        StartRoutine(sendInitToBridge(text, Paths.SharedModelName, UserCode, Child.token ?? ""));
+        StartRoutine(sendInitToBridge(text, Paths.SharedModelName, UserCode, LoggedIn.token ?? ""));
     }
 
     public IEnumerable<Wait> sendInitToBridge(string gDict, string lang, string code, string token)

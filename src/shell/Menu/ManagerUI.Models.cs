@@ -17,7 +17,7 @@ public sealed partial class ManagerUI
     const string UserModelArchive = "user_am";
     const string ClipsArchive = "clips";
 
-    static DownloadPaths Paths => new(Child);
+    static DownloadPaths Paths => new(LoggedIn);
 
     /// <summary>The language's model, then the child's own, then the plan.</summary>
     public void DownloadSharedModel() => DownloadForLanguage(SharedModelIsNext, "/download_am");
@@ -54,7 +54,7 @@ public sealed partial class ManagerUI
                 Save(Paths.UserModelZip, UserModelFile);
                 break;
             case (_, DictionaryIsNext):
-                Save(Paths.Dictionary, $"{Child.language_id}");
+                Save(Paths.Dictionary, $"{LoggedIn.language_id}");
                 FetchUserModel();
                 break;
         }
@@ -69,14 +69,14 @@ public sealed partial class ManagerUI
     void DownloadForLanguage(int what, string path)
     {
         stage = what;
-        Queue(Download(Url.OnServer(path, ("lang_id", Child.language_id)), ModelDownload));
+        Queue(Download(Url.OnServer(path, ("lang_id", LoggedIn.language_id)), ModelDownload));
     }
 
     void FetchUserModel()
     {
-        var wanted = Child.user_id != UserWithoutModel && Child.gameModeID != GameModeId.Recorder;
+        var wanted = LoggedIn.user_id != UserWithoutModel && LoggedIn.gameModeID != GameModeId.Recorder;
         stage = wanted && !Directory.Exists(Paths.UserModel) ? UserModelIsNext : PlanIsNext;
-        if (stage == UserModelIsNext) Queue(Download(Url.OnServer("/download_am", ("user_id", Child.user_id)), ModelDownload));
+        if (stage == UserModelIsNext) Queue(Download(Url.OnServer("/download_am", ("user_id", LoggedIn.user_id)), ModelDownload));
     }
 
     IEnumerable<Wait> UnpackDownload(string name)

@@ -36,7 +36,7 @@ public sealed partial class ManagerUI
                 break;
             case WordsRequest:
                 TakeWordList(reply.text);
-                onConnectEnd(Child.first_name, Child.user_id);
+                onConnectEnd(LoggedIn.first_name, LoggedIn.user_id);
                 break;
             case GuestWordsRequest:
                 TakeWordList(reply.text);
@@ -58,7 +58,7 @@ public sealed partial class ManagerUI
     public void SendGetAttachedData()
     {
         stage = WordMediaIsNext;
-        var url = Url.OnServer("/get_attached_data", ("version", Config.API_DATA_VERSION), ("user_id", Child.user_id));
+        var url = Url.OnServer("/get_attached_data", ("version", Config.API_DATA_VERSION), ("user_id", LoggedIn.user_id));
         Log.Info($"getAttachedDataUrl: {url}");
         StartRoutine(sendRequest(url, PlanRequest));
     }
@@ -66,7 +66,7 @@ public sealed partial class ManagerUI
     public void SendScoringAlgorithms()
     {
         var sets = user.GetPhonemesIDs();
-        var url = Url.OnServer("/scoring_algorithms", ("lang_id", Child.language_id), ("Phoneme_set_IDs", sets));
+        var url = Url.OnServer("/scoring_algorithms", ("lang_id", LoggedIn.language_id), ("Phoneme_set_IDs", sets));
         if (string.IsNullOrEmpty(sets)) SendGamesData();
         else StartRoutine(sendRequest(url, ThresholdsRequest));
     }
@@ -78,7 +78,7 @@ public sealed partial class ManagerUI
         View.downloadingAM.Active = false;
         View.Games.Active = View.waitingPanel.Active = true;
         SetProgress(100);
-        Hub.InitializeSpeechAnalyzer(UserCode, Child.language_id, Child.gameModeID);
+        Hub.InitializeSpeechAnalyzer(UserCode, LoggedIn.language_id, LoggedIn.gameModeID);
     }
 
     /// <summary>The fallback when the word media did not arrive. Its reply starts the chain again, so once is enough.</summary>
@@ -90,11 +90,12 @@ public sealed partial class ManagerUI
     }
 
     /// <summary>Writes the data to the named JSON file in that folder.</summary>
-    public static void SaveIntoJsonFile(string path, string jsonName, string data) => SafeFile.Write($"{path}/{jsonName}.json", data);
+    public static void SaveIntoJsonFile(string path, string jsonName, string data) =>
+        SafeFile.Write($"{path}/{jsonName}.json", data);
 
     static void TakeWordList(string reply)
     {
-        if (Json.Read<User>(reply) is { wordsList.Count: > 0 } read) Child.wordsList = read.wordsList;
+        if (Json.Read<User>(reply) is { wordsList.Count: > 0 } read) LoggedIn.wordsList = read.wordsList;
     }
 
     /// <summary>False, with the error shown, when there is no plan to go on with.</summary>
@@ -104,15 +105,16 @@ public sealed partial class ManagerUI
         {
             Log.Error("Get Attached DATA is NULL!");
             if (user.usrData is null) return Fail("menu_no_plan");
-            Child.GenerateWordsList(user.GetWordsData());
+            LoggedIn.GenerateWordsList(user.GetWordsData());
             return true;
         }
 
         var wrapped = $"{{\"attached_data\":{body}}}";
         Log.Info($"get_attached_data:{Secrets.HideInReply(wrapped)}");
-        if (Json.Read<authError>(body)?.message is not null || Json.Read<UserData>(wrapped) is not { attached_data: { } plan } data)
-            return Fail("menu_no_plan");
-        if (!Disk.Try(() => SaveIntoJsonFile(Config.ExpectedWordsFileDir, "AttachedData", wrapped))) return Fail("menu_not_saved");
+        if (Json.Read<authError>(body)?.message is not null) return Fail("menu_no_plan");
+        if (Json.Read<UserData>(wrapped) is not { attached_data: { } plan } data) return Fail("menu_no_plan");
+        if (!Disk.Try(() => SaveIntoJsonFile(Config.ExpectedWordsFileDir, "AttachedData", wrapped)))
+            return Fail("menu_not_saved");
 
         var earlier = user.usrData?.phonemeSetIds;
         user.usrData = data;
@@ -121,7 +123,7 @@ public sealed partial class ManagerUI
         if (wordListAsked && earlier is not null)
             foreach (var (id, thresholds) in earlier.Where(set => data.phonemeSetIds.ContainsKey(set.Key)))
                 data.phonemeSetIds[id] = thresholds;
-        Child.GenerateWordsList(user.GetWordsData());
+        LoggedIn.GenerateWordsList(user.GetWordsData());
         SonakitManager.CreateSonakitMethod(plan.AlgoMethodID);
         return true;
 

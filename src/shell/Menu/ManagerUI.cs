@@ -52,7 +52,8 @@ public sealed partial class ManagerUI : AssetsDownloader
     {
         Log.Info($"GetErrors {name} {Secrets.HideInReply(reply.text)}");
         if (reply.text.Contains("There are no users")) ShowError(NoUsersShowUID(), markup: true);
-        else ShowError(Json.Read<Success_false>(reply.text)?.message ?? (reply.isNetworkError ? Texts.Get("menu_no_server") : ""));
+        else if (reply.isNetworkError) ShowError(Texts.Get("menu_no_server"));
+        else ShowError(Json.Read<Success_false>(reply.text)?.message ?? "");
     }
 
     /// <summary>Puts the number by which a clinician finds this device in the error panel.</summary>

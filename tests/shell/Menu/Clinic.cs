@@ -36,8 +36,8 @@ sealed class Clinic : IDisposable
     public TestApp App => app ??= new TestApp(
         options => options with { Settings = Settings with { Server = Server.Address } }, devices: Devices);
 
-    public static string Child(int id, int language = 1) =>
-        $$"""{"token":"{{Token}}","user_id":{{id}},"first_name":"Ada","language_id":{{language}},"gameModeID":2,"session_id":31}""";
+    public static string Child(int id) =>
+        $$"""{"token":"{{Token}}","user_id":{{id}},"first_name":"Ada","language_id":1,"gameModeID":2,"session_id":31}""";
 
     public void Answer(string path, string body, int status = 200) => Server.Answer(path, new Reply(body, status));
 

@@ -14,13 +14,14 @@ public class GuestTests
     {
         using var development = new Clinic();
         development.Answer("/authentication", Clinic.Child(2887));
-        using var clinic = new Clinic { Settings = new() { GuestPassword = Password, DevelopmentServer = development.Server.Address } };
+        using var clinic = WithGuestsOn(development.Server.Address);
         var app = clinic.App;
         OpenPanel(app);
         app.Type("guest");
         app.Tap("Password");
         app.Tap("Keyboard");
-        foreach (var key in new[] { "Shift", "Key O", "Shift", "Key p", "Key x", "Erase", "Key e", "Key n", "Key 7" }) app.Tap(key);
+        foreach (var key in new[] { "Shift", "Key O", "Shift", "Key p", "Key x", "Erase", "Key e", "Key n", "Key 7" })
+            app.Tap(key);
         app.UntilScene("GameScene");
 
         var target = development.Server.Requests("/authentication").Single().Target;
@@ -58,7 +59,7 @@ public class GuestTests
     {
         using var development = new ScriptedServer();
         development.Answer("/authentication", new Reply("", 500));
-        using var clinic = new Clinic { Settings = new() { GuestPassword = Password, DevelopmentServer = development.Address } };
+        using var clinic = WithGuestsOn(development.Address);
         OpenPanel(clinic.App);
         clinic.App.Type("guest");
         clinic.App.Tap("Password");
@@ -70,6 +71,9 @@ public class GuestTests
         Assert.Empty(development.Requests("/get_users"));
         Assert.EndsWith("Zintavo", Config.BaseDir);
     }
+
+    static Clinic WithGuestsOn(string server) =>
+        new() { Settings = new() { GuestPassword = Password, DevelopmentServer = server } };
 
     static void OpenPanel(Driver app)
     {

@@ -23,7 +23,8 @@ public class LoginTests
 
             var session = UserObject.instance!;
             Assert.NotEmpty(session.usr!.wordsList);
-            Assert.All(session.usr.wordsList, word => Assert.True(File.Exists($"{Config.BaseDir}/Asset/{folder}/{word.word_id}.png")));
+            Assert.All(session.usr.wordsList,
+                word => Assert.True(File.Exists($"{Config.BaseDir}/Asset/{folder}/{word.word_id}.png")));
             Assert.All(session.usrData!.phonemeSetIds.Values, set => Assert.Equal(0.7f, set.high_threshold));
             Assert.False(File.Exists($"{Config.BaseDir}/images.zip"));
 
@@ -47,7 +48,8 @@ public class LoginTests
         Assert.Matches($@"^//authentication\?user_id=7&device_time={Time}&device_id=\w+&version=2$", Target("/authentication"));
         Assert.Equal("//get_attached_data?version=3&user_id=7", Target("/get_attached_data"));
         Assert.Equal("//scoring_algorithms?lang_id=1&Phoneme_set_IDs=[5]", Target("/scoring_algorithms"));
-        Assert.Matches($@"^//set_user_activity\?user_id=7&is_active=0&device_time={Time}&session_id=31$", Target("/set_user_activity"));
+        Assert.Matches(
+            $@"^//set_user_activity\?user_id=7&is_active=0&device_time={Time}&session_id=31$", Target("/set_user_activity"));
         Assert.Equal(
             ["version=2", "lang_id=1", """codes=[{"utterance_id":8,"target_word_id":9}]"""],
             clinic.Server.Requests("/get_words_media").Single().Form.Select(field => $"{field.Name}={field.Text}"));

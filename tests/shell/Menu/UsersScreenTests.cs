@@ -13,8 +13,8 @@ public class UsersScreenTests
     {
         using var clinic = new Clinic();
         string[] avatars = ["", "not base64!", "AAAA"];
-        var children = Enumerable.Range(1, 9)
-            .Select(id => $$"""{"user_code":{{id}},"first_name":"Child","last_name":"{{id}}","user_avatar":"{{avatars[id % 3]}}"}""");
+        var children = Enumerable.Range(1, 9).Select(id =>
+            $$"""{"user_code":{{id}},"first_name":"Child","last_name":"{{id}}","user_avatar":"{{avatars[id % 3]}}"}""");
         clinic.Answer("/get_users", $$"""{"is_white_label":1,"white_label":"?","users":[{{string.Join(',', children)}}]}""");
         clinic.UntilCards();
 
@@ -65,7 +65,8 @@ public class UsersScreenTests
         app.Wait(2.5);
         Assert.Equal(2, clinic.Count("/get_users"));
         app.Wait(10);
-        Assert.Equal((3, 3, 0), (clinic.Count("/get_users"), clinic.Count("/get_device_server"), clinic.Count("/authentication")));
+        Assert.Equal(
+            (3, 3, 0), (clinic.Count("/get_users"), clinic.Count("/get_device_server"), clinic.Count("/authentication")));
         Assert.False(Sight.ShowsText("No internet"));
     }
 

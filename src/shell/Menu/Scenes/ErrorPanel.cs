@@ -5,9 +5,11 @@ public sealed class ErrorPanel : Panel
 {
     const int LongestText = 320;
 
-    public ErrorPanel(Action back) : base("Error panel", 940, 580)
+    public ErrorPanel(Action back) : base("Error panel", 940, 560)
     {
-        Add(Kit.Noto("thinking-face", 130).At(0, -200));
+        // Under the title of the users screen.
+        Y += 36;
+        Add(Kit.Noto("thinking-face", 130).At(0, -190));
         error_t = Put(Kit.Text("", 38, 860, 250).At(0, 10));
         Add(Texts.Pill("Try again", "menu_try_again", "again", Palette.Again, back).At(0, 205));
     }

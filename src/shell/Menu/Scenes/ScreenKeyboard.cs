@@ -25,13 +25,16 @@ public sealed class ScreenKeyboard : Node
     Grid Keys(string[] rows) => Grid.Column(Gap).With(rows.Select(row =>
     {
         var letters = row.Select(letter => Key($"Key {letter}", Kit.Text($"{letter}", 36), () => Write(target.Text + letter)));
-        return Grid.Row(Gap).With(row != rows[^1] ? letters : [IconKey("Shift", "up", Shift), .. letters, IconKey("Erase", "back", Erase)]);
+        if (row == rows[^1]) letters = [IconKey("Shift", "up", Shift), .. letters, IconKey("Erase", "back", Erase)];
+        return Grid.Row(Gap).With(letters);
     }));
 
-    static Button IconKey(string name, string icon, Action pressed) => Key(name, Kit.Icon(icon, 36).Colored(Palette.Ink), pressed);
+    static Button IconKey(string name, string icon, Action pressed) =>
+        Key(name, Kit.Icon(icon, 36).Colored(Palette.Ink), pressed);
 
-    static Button Key(string name, Node face, Action pressed) => new Button(name, KeyWidth, KeyHeight, pressed) { ClickSound = Kit.Click }
-        .With(new Box(KeyWidth, KeyHeight, Palette.Pastel(1), 16) { Lip = 4 }, face);
+    static Button Key(string name, Node face, Action pressed) =>
+        new Button(name, KeyWidth, KeyHeight, pressed) { ClickSound = Kit.Click }
+            .With(new Box(KeyWidth, KeyHeight, Palette.Pastel(1), 16) { Lip = 4 }, face);
 
     void Shift() => (plain.Active, shifted.Active) = (shifted.Active, plain.Active);
 

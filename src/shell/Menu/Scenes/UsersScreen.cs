@@ -23,7 +23,7 @@ public sealed class UsersScreen : Node
         var button = Put(Kit.Round("Refresh", "again", Palette.Navigate, refresh).At(Kit.TopRight));
         iconRefresh = button.Icon;
         refreshAnim = button.Put(Kit.Icon("again", button.Icon.Size.X).Named("Refreshing"));
-        refreshAnim.Add(new Callbacks { Update = () => refreshAnim.Rotation = (refreshAnim.Rotation + 360 * Time.UnscaledDelta) % 360 });
+        refreshAnim.Add(new Callbacks { Update = () => refreshAnim.Rotation = Time.InScene % 1 * 360 });
         IsRefreshing = true;
     }
 
@@ -58,5 +58,6 @@ public sealed class UsersScreen : Node
         return child;
     }
 
-    public Picture? PhotoOf(int userId) => usersContent.FindAll<UserComponent>().FirstOrDefault(card => card.userCode == userId)?.Photo;
+    public Picture? PhotoOf(int userId) =>
+        usersContent.FindAll<UserComponent>().FirstOrDefault(card => card.userCode == userId)?.Photo;
 }
