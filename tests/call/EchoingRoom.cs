@@ -2,14 +2,14 @@ using Zintavo.Platform.Capture;
 
 namespace Zintavo.Call.Tests;
 
-/// <summary>A silent child in a room where the microphone hears the speaker at half its level.</summary>
+/// <summary>A silent child in a room where the microphone hears the speaker 80 ms later, at half its level.</summary>
 sealed class EchoingRoom : ISpeaker, ISpeakerLease, IMicrophone, IMicrophoneLease
 {
     const float Reflection = 0.5f;
+    const int DelaySamples = 48000 * 80 / 1000;
 
-    readonly Queue<float> air = new();
+    readonly Queue<float> air = new(new float[DelaySamples]);
     readonly IMicrophoneLease hiss = new FileMicrophone(TimeProvider.System).Open(48000)!;
-    bool arrived;
 
     /// <summary>The sum of the squares of all the echo that the microphone has picked up.</summary>
     public double Energy { get; set; }
@@ -31,10 +31,8 @@ sealed class EchoingRoom : ISpeaker, ISpeakerLease, IMicrophone, IMicrophoneLeas
 
     public int Read(Span<float> samples)
     {
-        // A sound card's buffer: once it has filled, the delay is steady.
-        arrived |= air.Count > SampleRate / 10;
         var count = hiss.Read(samples);
-        for (var i = 0; i < count && arrived && air.TryDequeue(out var echo); i++)
+        for (var i = 0; i < count && air.TryDequeue(out var echo); i++)
         {
             samples[i] += echo;
             Energy += echo * echo;

@@ -23,6 +23,9 @@ internal readonly unsafe record struct Element(nint Handle)
         }
     }
 
+    /// <summary>Tells the elements before this sink how late it plays.</summary>
+    public void AnnounceLatency(TimeSpan latency) => gst_element_send_event(Handle, gst_event_new_latency(Nanoseconds(latency)));
+
     public void EndStream() => gst_app_src_end_of_stream(Handle);
 
     /// <summary>The next sample of this appsink; an empty one when none comes in time.</summary>

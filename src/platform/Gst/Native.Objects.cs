@@ -46,6 +46,8 @@ internal static unsafe partial class Native
     [LibraryImport(Core)] public static partial int gst_promise_wait(nint promise);
     [LibraryImport(Core)] public static partial nint gst_promise_get_reply(nint promise);
     [LibraryImport(Core)] public static partial int gst_pad_link(nint source, nint sink);
+    [LibraryImport(Core)] public static partial nint gst_event_new_latency(ulong latency);
+    [LibraryImport(Core)] public static partial int gst_element_send_event(nint element, nint sent);
     [LibraryImport(Core)] public static partial nint gst_caps_to_string(nint caps);
     [LibraryImport(Core)] public static partial long gst_element_get_current_running_time(nint element);
 

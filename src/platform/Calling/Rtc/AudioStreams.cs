@@ -3,8 +3,11 @@ using Zintavo.Platform.Gst;
 
 namespace Zintavo.Platform.Calling.Rtc;
 
-/// <summary>Carries the microphone into a call, as one unbroken stream, and the peer's voice out of it.</summary>
-internal sealed class AudioStreams(Pipeline pipeline, CallMedia media) : IDisposable
+/// <summary>
+/// Carries the microphone into a call and the peer's voice out of it, in step: for each block heard, one is played. The
+/// echo canceller gets the two together, so however late this thread runs, the echo's delay stays what it has learned.
+/// </summary>
+internal sealed class AudioStreams : IDisposable
 {
     const int BlockSamples = CallPipeline.SampleRate / 100;
     const int LongestBacklog = CallPipeline.SampleRate / 5;
@@ -12,18 +15,44 @@ internal sealed class AudioStreams(Pipeline pipeline, CallMedia media) : IDispos
     static readonly TimeSpan BlockTime = TimeSpan.FromMilliseconds(10);
     static readonly TimeSpan LongestWait = TimeSpan.FromMilliseconds(80);
 
-    readonly Element source = pipeline[CallPipeline.Microphone];
-    readonly Element output = pipeline[CallPipeline.Speaker];
-    readonly IMicrophoneLease? microphone = media.Settings.Audio ? media.Devices.Microphone.Open(CallPipeline.SampleRate) : null;
-    readonly ISpeakerLease speaker = media.Devices.Speaker.Open(CallPipeline.SampleRate);
-    readonly float[] block = new float[BlockSamples];
+    readonly CallMedia media;
+    readonly Element source;
+    readonly Element output;
+    readonly IMicrophoneLease? microphone;
+    readonly ISpeakerLease speaker;
+    readonly Queue<float> unplayed = new(LongestBacklog + LongestPacket);
     readonly float[] packet = new float[LongestPacket];
-    TimeSpan sentUpTo = pipeline.RunningTime;
+    readonly float[] heard = new float[BlockSamples];
+    readonly float[] played = new float[BlockSamples];
+    readonly float[] both = new float[2 * BlockSamples];
+    TimeSpan doneUpTo;
+
+    public AudioStreams(Pipeline pipeline, CallMedia media)
+    {
+        this.media = media;
+        (source, output) = (pipeline[CallPipeline.Microphone], pipeline[CallPipeline.Speaker]);
+        microphone = media.Settings.Audio ? media.Devices.Microphone.Open(CallPipeline.SampleRate) : null;
+        speaker = media.Devices.Speaker.Open(CallPipeline.SampleRate);
+        doneUpTo = pipeline.RunningTime;
+        // The canceller idles until it is told a latency, and the pipeline tells none while one of its streams is missing.
+        pipeline[CallPipeline.EchoReference].AnnounceLatency(TimeSpan.Zero);
+    }
 
     public void Move(TimeSpan now)
     {
-        if (microphone != null) Send(microphone, now);
-        while (PlayNextPacket()) { }
+        while (Receive()) { }
+        // The microphone keeps its own time. When it runs ahead its oldest sound is dropped; when it lags, silence fills in.
+        for (; doneUpTo <= now; doneUpTo += BlockTime)
+        {
+            var ready = microphone?.Available >= BlockSamples;
+            if (!ready && now - doneUpTo < LongestWait) break;
+            if (ready) microphone!.Read(heard);
+            if (!ready || media.IsMute) Array.Clear(heard);
+            Play();
+            if (microphone != null) Send();
+        }
+        while (microphone?.Available > LongestBacklog) microphone.Read(heard);
+        while (unplayed.Count > LongestBacklog) unplayed.Dequeue();
     }
 
     public void Dispose()
@@ -32,28 +61,25 @@ internal sealed class AudioStreams(Pipeline pipeline, CallMedia media) : IDispos
         speaker.Dispose();
     }
 
-    void Send(IMicrophoneLease from, TimeSpan now)
-    {
-        // The microphone keeps its own time. When it runs ahead its oldest sound is dropped; when it lags, silence fills in.
-        for (; sentUpTo <= now; sentUpTo += BlockTime)
-        {
-            var heard = from.Available >= BlockSamples;
-            if (!heard && now - sentUpTo < LongestWait) break;
-            if (heard) from.Read(block);
-            if (!heard || media.IsMute) Array.Clear(block);
-            source.Push<float>(block, sentUpTo, BlockTime);
-        }
-        while (from.Available > LongestBacklog) from.Read(block);
-    }
-
-    bool PlayNextPacket()
+    bool Receive()
     {
         using var sample = output.Pull();
         if (sample.IsEmpty) return false;
         var samples = packet.AsSpan(0, Math.Min(packet.Length, sample.ByteCount / sizeof(float)));
         sample.CopyTo(samples);
-        foreach (ref var value in samples) value *= media.Volume;
-        speaker.Play(samples);
+        foreach (var value in samples) unplayed.Enqueue(value);
         return true;
+    }
+
+    void Play()
+    {
+        foreach (ref var sample in played.AsSpan()) sample = unplayed.TryDequeue(out var next) ? next * media.Volume : 0;
+        speaker.Play(played);
+    }
+
+    void Send()
+    {
+        for (var i = 0; i < BlockSamples; i++) (both[2 * i], both[2 * i + 1]) = (played[i], heard[i]);
+        source.Push<float>(both, doneUpTo, BlockTime);
     }
 }

@@ -8,6 +8,7 @@ internal static class CallPipeline
     public const string Connection = "connection";
     public const string Camera = "camera";
     public const string Microphone = "microphone";
+    public const string EchoReference = "echoReference";
     public const string VideoIn = "videoIn";
     public const string AudioIn = "audioIn";
     public const string Screen = "screen";
@@ -18,7 +19,7 @@ internal static class CallPipeline
     const int VideoBitRate = 900_000;
     const int JitterMilliseconds = 100;
     const int KeyFrameSeconds = 2;
-    static readonly string Sound = $"audio/x-raw,layout=interleaved,channels=1,rate={SampleRate}";
+    static readonly string Sound = $"audio/x-raw,layout=interleaved,rate={SampleRate}";
 
     static int count;
 
@@ -46,16 +47,19 @@ internal static class CallPipeline
         $"rtpvp8depay name={VideoIn} request-keyframe=true wait-for-keyframe=true ! queue ! vp8dec ! videoconvert " +
         $"! video/x-raw,format=RGBA ! appsink name={Screen} async=false max-buffers=2 drop=true ";
 
+    /// <summary>Its source takes two channels: what the speaker played, and what the microphone heard meanwhile.</summary>
     static string Audio(MediaLines lines)
     {
         // The canceller finds what the speaker played by a name that holds for the whole process.
         var echo = $"echo{Interlocked.Increment(ref count)}";
         return
-            $"appsrc name={Microphone} {Live} caps={Sound},format=F32LE " +
-            $"! audioconvert ! {Sound},format=S16LE ! webrtcdsp probe={echo} delay-agnostic=true gain-control=false " +
+            $"appsrc name={Microphone} {Live} caps={Sound},format=F32LE,channels=2 ! tee name=both " +
+            $"both. ! audioconvert mix-matrix=\"<<(float)1,(float)0>>\" ! {Sound},format=S16LE,channels=1 " +
+            $"! webrtcechoprobe name={echo} ! fakesink name={EchoReference} sync=false async=false " +
+            $"both. ! audioconvert mix-matrix=\"<<(float)0,(float)1>>\" ! {Sound},format=S16LE,channels=1 " +
+            $"! webrtcdsp probe={echo} delay-agnostic=true gain-control=false " +
             $"! opusenc audio-type=voice inband-fec=true ! rtpopuspay ! {AudioFormat(lines)} ! {Connection}. " +
-            $"rtpopusdepay name={AudioIn} ! queue ! opusdec plc=true ! audioconvert ! {Sound},format=S16LE " +
-            $"! webrtcechoprobe name={echo} ! audioconvert ! {Sound},format=F32LE " +
+            $"rtpopusdepay name={AudioIn} ! queue ! opusdec plc=true ! audioconvert ! {Sound},format=F32LE,channels=1 " +
             $"! appsink name={Speaker} async=false max-buffers=25 drop=true ";
     }
 }
