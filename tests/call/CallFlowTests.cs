@@ -112,9 +112,9 @@ public sealed class CallFlowTests(ITestOutputHelper output) : CallTest
         RingAndAccept();
         Talk(1);
 
-        // The canceller needs a moment to learn the room, and again after each hiccup of a busy machine.
+        // The canceller needs a moment to learn the room.
         var decibels = 0.0;
-        for (var tries = 0; tries < 10 && decibels < 12; tries++)
+        for (var tries = 0; tries < 5 && decibels < 20; tries++)
         {
             room.Energy = Clinician.Ear.Energy = 0;
             Talk(1.5);
@@ -122,7 +122,7 @@ public sealed class CallFlowTests(ITestOutputHelper output) : CallTest
         }
 
         output.WriteLine($"The echo is {decibels:0} dB quieter");
-        Assert.InRange(decibels, 12, 100);
+        Assert.InRange(decibels, 20, 120);
     }
 
     [Fact]
