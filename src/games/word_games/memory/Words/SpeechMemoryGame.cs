@@ -1,0 +1,72 @@
+using Zintavo.Games.Common;
+using Zintavo.Games.Common.Words;
+
+namespace Zintavo.Games.WordGames.Memory.Words;
+
+/// <summary>Deals the words that the board hides in its pairs, and has each of them said once the board is over.</summary>
+public sealed class SpeechMemoryGame(MemoryGameManager memoryGameManager, SoundManagerScript soundManager) : WordPractice
+{
+    WordDraw boardsWords = new();
+
+    protected override TurnStyle Style { get; } = new() { BeginsLevel = false, TellsHub = false };
+
+    /// <summary>Every board draws from all of the child's words.</summary>
+    public void InitWordsList()
+    {
+        Log.Info("SpeechMemoryGame InitWordsList");
+        Log.Info($"SpeechMemoryGame usr.usr wordsList:: {WordDraw.All.Count}");
+        boardsWords = new WordDraw();
+    }
+
+    /// <summary>Draws a word for a pair without opening it; null for a child without words.</summary>
+    public new MemoryGameWordData? SpawnWord()
+    {
+        var card = boardsWords.NextCard();
+        Log.Info($"SpawnWord wordCard id:{card?.word_id}");
+        return card;
+    }
+
+    public void ShowWordCard(MemoryGameWordData wordData) => mpShow(wordData);
+
+    public override void tryAgain()
+    {
+        Log.Info("tryAgain");
+        base.tryAgain();
+    }
+
+    public override void ClearRecognition()
+    {
+        Log.Info("ClearRecognition");
+        CloseWord();
+        ResumeGame();
+        memoryGameManager.IncWordScore();
+        memoryGameManager.CheckWordsFounded();
+    }
+
+    public void PauseGame()
+    {
+        Report("pause");
+        soundManager.StopBackgroundMusic();
+        if (!wordPanelWasActive) memoryGameManager.Home_UI();
+        CancelTurn();
+    }
+
+    public void ResumeGame()
+    {
+        Report("resume");
+        if (!ResumeTurn()) memoryGameManager.AudioCheck();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        sourcesAudio = soundManager.Effects;
+        Node.Add(new Interruptions { Paused = PauseGame, CallStarted = PauseGame, Resumed = ResumeGame, CallEnded = ResumeGame });
+    }
+
+    void Report(string command)
+    {
+        Log.Info($"Recived {command} game command on speech memorygame");
+        Log.Info($"wordPanelWasActive: {wordPanelWasActive}");
+    }
+}
