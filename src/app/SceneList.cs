@@ -1,5 +1,7 @@
 using Zintavo.Face.Development.Scenes;
+using Zintavo.Games.HiddenObject.Scenes;
 using Zintavo.Games.WordGames.ColorTunnel.Scenes;
+using Zintavo.Games.WordGames.Memory.Scenes;
 using Zintavo.Games.WordGames.TalkAndTalk.Scenes;
 using Zintavo.Shell.Catalogue;
 using Zintavo.Shell.Development;
@@ -19,6 +21,8 @@ public static class SceneList
         new("Mainmenu", MainMenuScene.Build),
         new("GameScene", CatalogueScene.Build),
         new(PortalScene.Name, PortalScene.Build),
+        .. HiddenObjectScenes.All,
+        new("MemoryGame", MemoryScene.Build),
         .. TalkAndTalkScenes.All,
         ColorTunnelScene.Entry,
         .. ShellDevelopmentScenes.All,

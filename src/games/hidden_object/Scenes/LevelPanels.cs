@@ -1,0 +1,43 @@
+namespace Zintavo.Games.HiddenObject.Scenes;
+
+/// <summary>The level's pause, end and waiting panels.</summary>
+sealed class LevelPanels
+{
+    readonly Panel end = new("End panel", 760, 500);
+    readonly RoundButton next = Kit.Round("Next level", "next", Palette.Go, null, 128).At(190, 140).Hidden();
+    readonly RoundButton retry = Kit.Round("Retry", "again", Palette.Again, null, 112).At(0, 140).Hidden();
+
+    public LevelPanels()
+    {
+        Node[] stars = [Star(-160, -10, -12), Star(0, -35, 0), Star(160, -10, 12)];
+        end.Add(stars.Select(star => Kit.Icon("star", 132).Colored(Palette.Groove).At(star.Position).Turned(star.Rotation)));
+        End = end.With(stars).Attach(new endGamePanel(stars, next, retry));
+        Waiting.With(Kit.Noto("hourglass-not-done", 110).At(0, -60).Breathing(0.1f), WaitingText.At(0, 70));
+
+        static Node Star(float x, float y, float tilt) => Kit.Noto("star", 150).At(x, y).Turned(tilt).Hidden();
+    }
+
+    public endGamePanel End { get; }
+    public Panel Pause { get; } = new("Pause menu", 560, 380);
+    public Panel Waiting { get; } = new("Waiting panel", 620, 320);
+    public Label WaitingText { get; } = Kit.Text(Player.Text("ho_wait"), 40, 560, 110);
+
+    public IEnumerable<Node> BoundTo(HiddenObjectLevel level)
+    {
+        next.Clicked += level.nextLevel;
+        // The next level comes after a moment; until then the button shows that it has been pressed.
+        next.Clicked += () => next.Icon.MoveBy(10, 0, 0.3f).PingPong();
+        retry.Clicked += level.retry;
+        var title = Kit.Title("", 700).At(0, -175);
+        end.With(title, MapButton(level).At(-190, 140), retry, next);
+        end.Add(new Callbacks { Shown = () => title.Text = Player.Text(Outcome(level.View.hunt)) });
+        Pause.With(
+            Kit.Title(Player.Text("ho_paused"), 500).At(0, -105),
+            Kit.Row(MapButton(level), Kit.PlayButton(level.ClosePauseMenu)).At(0, 55));
+        return [Pause, end, Waiting];
+    }
+
+    static RoundButton MapButton(HiddenObjectLevel level) => Kit.Round("Map", "levels", Palette.Navigate, level.exitToMenu, 112);
+
+    static string Outcome(ObjectHunt hunt) => hunt.needfindc == 0 ? "ho_no_words" : hunt.AllFound ? "ho_found" : "ho_time_up";
+}

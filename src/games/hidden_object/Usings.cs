@@ -1,0 +1,13 @@
+global using Zintavo.Games.Common;
+global using Zintavo.Games.Common.Words;
+global using Zintavo.Games.HiddenObject.Play;
+global using Zintavo.Games.HiddenObject.Progress;
+global using Zintavo.Games.HiddenObject.Words;
+global using Zintavo.Session;
+global using Zintavo.Session.Localization;
+global using Zintavo.Session.Media;
+global using Zintavo.Session.Records;
+global using Zintavo.Speech.Clips;
+global using Zintavo.Speech.Hub;
+global using Zintavo.Speech.WordPanel;
+global using Zintavo.Ui.Look;
