@@ -2,7 +2,6 @@ using Xunit.Abstractions;
 using Zintavo.Drive;
 using Zintavo.Peer;
 using Zintavo.Platform.Capture;
-using Zintavo.Platform.Media;
 
 namespace Zintavo.Call.Tests;
 
@@ -162,23 +161,5 @@ public sealed class CallFlowTests(ITestOutputHelper output) : CallTest
             GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             return (Environment.WorkingSet, Directory.GetFileSystemEntries("/proc/self/fd").Length);
         }
-    }
-
-    /// <summary>Syllables on changing pitches: a steady tone would be taken for noise and filtered out.</summary>
-    static AudioSamples Babble(int seed)
-    {
-        const int Rate = 48000, Syllable = Rate / 4;
-        var chance = new Random(seed);
-        var samples = new float[30 * Rate];
-        for (var start = 0; start < samples.Length; start += Syllable)
-        {
-            var pitch = chance.Next(140, 320);
-            for (var i = 0; i < Syllable; i++)
-            {
-                var voice = Enumerable.Range(1, 4).Sum(overtone => Math.Sin(Math.Tau * overtone * pitch * i / Rate) / overtone);
-                samples[start + i] = (float)(0.25 * voice * Math.Pow(Math.Sin(Math.PI * i / Syllable), 4));
-            }
-        }
-        return new(samples, Rate, 1);
     }
 }
