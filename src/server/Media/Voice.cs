@@ -25,7 +25,8 @@ static class Voice
             await File.WriteAllTextAsync(text, Script(word) + "\n");
             await RunAsync(Speaker(word, text, wav));
             var gain = Peak / Loudest(await File.ReadAllBytesAsync(wav));
-            await RunAsync(["lame", "--quiet", "-m", "m", "-b", "64", "--scale", $"{gain:F3}", wav, mp3]);
+            // No gapless tag (-t): GStreamer decodes one correctly, but prints a failed assertion each time.
+            await RunAsync(["lame", "--quiet", "-t", "-m", "m", "-b", "64", "--scale", $"{gain:F3}", wav, mp3]);
             return await File.ReadAllBytesAsync(mp3);
         }
         finally
