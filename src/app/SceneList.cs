@@ -2,6 +2,7 @@ using Zintavo.Face.Development.Scenes;
 using Zintavo.Games.HiddenObject.Scenes;
 using Zintavo.Games.WordGames.ColorTunnel.Scenes;
 using Zintavo.Games.WordGames.Memory.Scenes;
+using Zintavo.Games.WordGames.Painting.Scenes;
 using Zintavo.Games.WordGames.TalkAndTalk.Scenes;
 using Zintavo.Shell.Catalogue;
 using Zintavo.Shell.Development;
@@ -25,6 +26,7 @@ public static class SceneList
         new("MemoryGame", MemoryScene.Build),
         .. TalkAndTalkScenes.All,
         ColorTunnelScene.Entry,
+        PaintingScene.Entry,
         .. ShellDevelopmentScenes.All,
 
         TestFeedbacks.Scene,

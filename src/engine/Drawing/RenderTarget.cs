@@ -48,7 +48,8 @@ public sealed class RenderTarget : Picture, IDisposable
 
     public override void DrawOn(SKCanvas canvas)
     {
-        using var image = SKImage.FromBitmap(Bitmap);
+        using var pixels = Bitmap.PeekPixels();
+        using var image = SKImage.FromPixels(pixels);
         canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear));
     }
 

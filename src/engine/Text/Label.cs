@@ -47,6 +47,9 @@ public class Label(string text, float fontSize, Color color) : Graphic("", color
     public float Outline { get; set; }
     public Color OutlineColor { get; set; } = Color.Black;
 
+    /// <summary>Colours from the top of the text to its bottom, in place of the one colour.</summary>
+    public (Color Top, Color Bottom)? Shading { get; set; }
+
     /// <summary>The text without its tags.</summary>
     public string PlainText => Styled().Text;
 
@@ -79,7 +82,7 @@ public class Label(string text, float fontSize, Color color) : Graphic("", color
     protected internal override void Draw(Painter painter)
     {
         if (string.IsNullOrEmpty(Text) || !painter.CanSee(TextBounds)) return;
-        Layout().Draw(painter, TextBounds, AlignShare, Color, OutlineColor, Outline);
+        Layout().Draw(painter, TextBounds, AlignShare, Color, OutlineColor, Outline, Shading);
     }
 
     protected override void OnDestroyed()

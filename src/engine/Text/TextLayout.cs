@@ -13,6 +13,7 @@ sealed class TextLayout : IDisposable
     readonly string text;
     readonly TextStyle[] styles;
     readonly List<(SKTextBlob Blob, Vector2 At, float LineWidth, Color? Color)> runs = [];
+    (SKShader? Shader, (Color, Color) Colors) gradient;
 
     /// <param name="box">Lines wrap at its width; 0 means no limit, for either side.</param>
     /// <param name="leastSize">The font shrinks as far as this to fit the box.</param>
@@ -35,7 +36,7 @@ sealed class TextLayout : IDisposable
     public Vector2 Size { get; }
 
     /// <param name="align">Where each line sits in the box: 0 left, 1 right.</param>
-    public void Draw(Painter painter, Rect box, float align, Color color, Color outlineColor, float outline)
+    public void Draw(Painter painter, Rect box, float align, Color color, Color outlineColor, float outline, (Color Top, Color Bottom)? shading)
     {
         var scale = FontSize / ShapedSize;
         var canvas = painter.Canvas;
@@ -48,13 +49,28 @@ sealed class TextLayout : IDisposable
                 var paint = outlining
                     ? painter.Stroke(outlineColor.WithAlpha(outlineColor.A * color.A), 2 * outline / scale)
                     : painter.Fill(own?.WithAlpha(color.A) ?? color);
+                if (!outlining && shading is { } colors) paint.Shader = Gradient(colors);
                 canvas.DrawText(blob, (box.Width / scale - lineWidth) * align + at.X, at.Y, paint);
+                paint.Shader = null;
             }
             if (!outlining) return;
         }
     }
 
-    public void Dispose() => runs.ForEach(static run => run.Blob.Dispose());
+    public void Dispose()
+    {
+        runs.ForEach(static run => run.Blob.Dispose());
+        gradient.Shader?.Dispose();
+    }
+
+    SKShader Gradient((Color Top, Color Bottom) colors)
+    {
+        if (gradient.Shader is not null && gradient.Colors == colors) return gradient.Shader;
+        gradient.Shader?.Dispose();
+        var bottom = new SKPoint(0, Size.Y / FontSize * ShapedSize);
+        gradient = (SKShader.CreateLinearGradient(default, bottom, [colors.Top.ToSkia(), colors.Bottom.ToSkia()], SKShaderTileMode.Clamp), colors);
+        return gradient.Shader;
+    }
 
     List<Range> Break(float width, bool splitWords)
     {

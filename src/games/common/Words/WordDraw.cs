@@ -15,6 +15,9 @@ public sealed class WordDraw
     public static MemoryGameWordData CardOf(words entry) =>
         MemoryGameWordData.Of(entry, Stage.Find<WordBase>()?.getWord(entry.word_id, entry.utterance_id) ?? default);
 
+    /// <summary>Puts back the words that were dealt.</summary>
+    public void Refill() => remaining.Clear();
+
     /// <summary>Null for a child without words.</summary>
     public words? Next()
     {

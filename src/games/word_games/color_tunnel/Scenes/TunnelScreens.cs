@@ -1,3 +1,4 @@
+using Zintavo.Games.Common.Words;
 using Zintavo.Games.WordGames.ColorTunnel.Play;
 using Zintavo.Session;
 
@@ -22,9 +23,7 @@ public sealed class TunnelScreens : Node
             Kit.BackButton(game.ExitButton),
         });
         gamePanel = Put(new Node("Game panel") { Kit.Counter("star", 170, out scoreText, "0").At(125, 68), Kit.PauseButton(game.PauseGame), Steering() });
-        wordsComing = Put(Kit.Card(620, 150).At(640, 360).Named("Words coming").Hidden().With(
-            Kit.Noto("speaking-head", 100).At(-230, 0).Breathing(0.1f, 0.5f),
-            Kit.Text(Child.Reads("Time to talk!", "זמן לדבר!"), 60, 420, 100).At(60, 0)));
+        wordsComing = Put(TalkNotice.Build().At(640, 360).Hidden());
         pausePanel = Put(new Panel("Pause panel", 620, 380)
         {
             Kit.Title(Child.Reads("Paused", "הפסקה")).At(0, -105),

@@ -1,0 +1,76 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Zintavo.Games.WordGames.Painting.Colouring;
+
+/// <summary>One page of the album: its lines, if it has any, and the paint under them.</summary>
+public sealed class Sheet(string name) : IDisposable
+{
+    public const int Width = 1000, Height = 560;
+    public const string Blank = "blank";
+
+    public static readonly string[] Names =
+        [Blank, "house", "fish", "butterfly", "rocket", "cat", "flower", "car", "sailboat", "castle", "ice-cream", "turtle", "balloon"];
+
+    Task<int[]>? regions;
+
+    public string Name => name;
+
+    /// <summary>The lines alone, in ink on nothing.</summary>
+    public Picture? Outline { get; } = name == Blank ? null : LinesOf(Picture.Load($"painting/pictures/{name}"));
+
+    /// <summary>Null until the page is first opened.</summary>
+    public RenderTarget? Paint { get; private set; }
+
+    public Span<uint> Pixels => MemoryMarshal.Cast<byte, uint>(Paint!.Pixels);
+
+    public bool CanFill => regions is not { IsCompleted: false };
+
+    public void Open()
+    {
+        if (Outline is { } lines) regions = Background.Run(() => RegionsOf(lines));
+        if (Paint is not null) return;
+        Paint = new RenderTarget(Width, Height, opaque: true);
+        Wipe();
+    }
+
+    /// <summary>The paint stays; the map of the regions is made again when it is needed.</summary>
+    public void Close() => regions = null;
+
+    public void Wipe()
+    {
+        Paint!.Canvas.Clear(SKColors.White);
+        Paint.Changed();
+    }
+
+    public void Fill(Vector2 at, Color color)
+    {
+        var seed = Math.Clamp((int)at.Y, 0, Height - 1) * Width + Math.Clamp((int)at.X, 0, Width - 1);
+        var numbers = regions?.Outcome() ?? Regions.PatchAround(Pixels, Width, seed);
+        var rgb = color.ToSkia();
+        var word = BitConverter.ToUInt32([rgb.Red, rgb.Green, rgb.Blue, byte.MaxValue]);
+        var pixels = Pixels;
+        for (var i = 0; i < pixels.Length; i++)
+            if (numbers[i] == numbers[seed]) pixels[i] = word;
+        Paint!.Changed();
+    }
+
+    public void Dispose() => Paint?.Dispose();
+
+    static int[] RegionsOf(Picture lines)
+    {
+        using var bitmap = lines.Rasterised(Width, Height);
+        return Regions.Of(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), Width);
+    }
+
+    // The pictures are drawn in black on white, so that a shape hides the lines behind it. Here the white falls away.
+    static Picture LinesOf(Picture drawing) => Picture.Drawn(drawing.Name, drawing.Size, canvas =>
+    {
+        var ink = Palette.Ink;
+        using var filter = SKColorFilter.CreateColorMatrix([0, 0, 0, 0, ink.R, 0, 0, 0, 0, ink.G, 0, 0, 0, 0, ink.B, -1, 0, 0, 1, 0]);
+        using var paint = new SKPaint { ColorFilter = filter };
+        canvas.SaveLayer(paint);
+        drawing.DrawOn(canvas);
+        canvas.Restore();
+    });
+}
