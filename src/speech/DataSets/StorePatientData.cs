@@ -22,7 +22,9 @@ public sealed class StorePatientData(General_JSON summary, string? analysis)
         var summary = General_JSON.Of(record, InGameFaceAnalyzer.faceOKForRecording, AlgoFeedbackManager.repeatWord);
         var writer = new StorePatientData(summary, SonakitManager.isAlgoJSON ? SonakitManager.currentAlgoJsonString : null);
         // Two renames, done at once: in the recordings folder a cancel would delete them, and a repeat replace them.
-        Disk.Try(() => writer.Claim());
+        // When no folder can be made for them they are at least put out of harm's way.
+        if (!Disk.Try(() => writer.MoveRecordings($"{writer.Claim()}/")))
+            Disk.Try(() => writer.MoveRecordings($"{Config.OutputDir}/{Guid.NewGuid():N}_"));
         Background.Run(writer.CreateDataSet).Forget();
     }
 
@@ -53,8 +55,12 @@ public sealed class StorePatientData(General_JSON summary, string? analysis)
     {
         if (folder is not null) return folder;
         lock (FolderChoice) folder = Directory.CreateDirectory(PathForFileSet()).FullName;
-        foreach (var file in (string[])[$"{name}.WAV", $"{name}.MP4"])
-            if (File.Exists($"{Config.RecordingsDir}/{file}")) File.Move($"{Config.RecordingsDir}/{file}", $"{folder}/{file}");
         return folder;
+    }
+
+    void MoveRecordings(string prefix)
+    {
+        foreach (var file in (string[])[$"{name}.WAV", $"{name}.MP4"])
+            if (File.Exists($"{Config.RecordingsDir}/{file}")) File.Move($"{Config.RecordingsDir}/{file}", prefix + file);
     }
 }

@@ -1,5 +1,6 @@
 using Zintavo.Session.Records;
 using Zintavo.Speech.Recognition;
+using Zintavo.Speech.WordPanel;
 
 namespace Zintavo.Speech.Older;
 
@@ -9,9 +10,7 @@ public sealed class FeedbacksManager : Component
     /// <summary>Beside the word panel.</summary>
     internal static readonly Vector2 Place = new(1090, 380);
 
-    const int ManualMode = 3;
     const int AnimationsPerColour = 5;
-    const int OverTheWordPanel = 501;
 
     readonly AudioSource source = new();
     readonly FeedbacksAudioData he = new("he");
@@ -29,14 +28,14 @@ public sealed class FeedbacksManager : Component
     public static Node Build()
     {
         var manager = new FeedbacksManager();
-        return new Node("Colour feedback") { manager, manager.source, manager.Badges }.At(Place).Ordered(OverTheWordPanel);
+        return new Node("Colour feedback") { manager, manager.source, manager.Badges }.At(Place).Ordered(MainPanel.Order + 1);
     }
 
     /// <param name="id">A <see cref="FeedbackScore"/>.</param>
     public void StartPlay(int lang, int id, int feedbackMode)
     {
         Log.Info($"FeedbacksManager StartPlay lang: {lang} id: {id} feedback: {feedbackMode}at time: {(float)Time.Elapsed}");
-        if (feedbackMode == ManualMode) return;
+        if (feedbackMode == (int)MainPanel.FeedbackMode.MANUAL) return;
 
         var lines = lang == LanguageId.Hebrew ? he : en;
         var k = Rand.Int(1, AnimationsPerColour + 1);

@@ -1,13 +1,12 @@
 using Zintavo.Session.Records;
 using Zintavo.Speech.Recognition;
+using Zintavo.Speech.WordPanel;
 
 namespace Zintavo.Speech.Older;
 
 /// <summary>A developer's panel that plays the colour feedback and the emoticons.</summary>
 public sealed class TestFeedbacks(Label feedbackLabel) : Component
 {
-    const int AutomaticMode = 1;
-
     int id = FeedbackScore.GOOD;
     int feedbackId = 1;
 
@@ -15,7 +14,8 @@ public sealed class TestFeedbacks(Label feedbackLabel) : Component
 
     public void OnSetColor(int i) => id = i;
 
-    public void OnSetFeedback() => FeedbacksManager.instance?.StartPlay(LanguageId.English, id, AutomaticMode);
+    public void OnSetFeedback() =>
+        FeedbacksManager.instance?.StartPlay(LanguageId.English, id, (int)MainPanel.FeedbackMode.AUTOMATIC);
 
     public void IncFeedback() => feedbackLabel.Text = $"{++feedbackId}";
 

@@ -22,6 +22,9 @@ sealed class Take
     readonly Mp4Writer mp4;
     readonly string folder = Config.RecordingsDir;
 
+    // A device takes a moment to open. The picture counts from its first sample, so that lips and voice stay in step.
+    TimeSpan? soundBegan;
+
     public Take(IMicrophone? device, int width, int height)
     {
         microphone = device?.Open(WantedSampleRate);
@@ -46,14 +49,20 @@ sealed class Take
     /// <summary>Fills the buffer with the next samples and writes them down; false while there are too few.</summary>
     public bool Hear(float[] buffer)
     {
-        if (microphone is null || microphone.Available < buffer.Length) return false;
+        if (microphone is not { Available: > 0 and var waiting }) return false;
+        soundBegan ??= Elapsed - TimeSpan.FromSeconds((double)waiting / SampleRate);
+        if (waiting < buffer.Length) return false;
         microphone.Read(buffer);
         wav!.Append(buffer);
         mp4.AddSamples(buffer);
         return true;
     }
 
-    public void See(ReadOnlySpan<byte> picture) => mp4.AddFrame(picture, Elapsed);
+    public void See(ReadOnlySpan<byte> picture)
+    {
+        if (microphone is null or { IsLost: true }) soundBegan ??= TimeSpan.Zero;
+        if (soundBegan is { } start) mp4.AddFrame(picture, Elapsed > start ? Elapsed - start : TimeSpan.Zero);
+    }
 
     public void StopListening() => microphone?.Dispose();
 

@@ -1,0 +1,44 @@
+using System.Diagnostics;
+using Zintavo.Platform.Media;
+using Zintavo.Speech.Recorder;
+using Zintavo.Speech.WordPanel;
+using Zintavo.TestSupport;
+
+namespace Zintavo.Speech.Tests.Turn;
+
+/// <summary>What the turn's tests look at and wait for.</summary>
+static class TurnRig
+{
+    public static MainPanel WordCard => Stage.Find<MainPanel>()!;
+
+    public static void UntilRecording(this TestApp app) => app.Until(() => ProcessedVideoRecorder.isRecording, "the recording");
+
+    public static void UntilWin(this TestApp app) => app.UntilLog("play win scenario");
+
+    /// <summary>All that the clinic has once nothing is on its way any more.</summary>
+    public static IReadOnlyList<Upload> AllUploads(this TestApp app)
+    {
+        app.Until(() => Background.Settle(TimeSpan.Zero), "the uploads to end");
+        return app.Uploads(0);
+    }
+
+    public static byte[] File(this Upload upload, string ending) => upload.Files[upload.Summary.RecName + ending];
+
+    public static double WavSeconds(this Upload upload) => (upload.File(".WAV").Length - WavWriter.HeaderSize) / 2 / 16000.0;
+
+    /// <summary>The seconds of each of the MP4's tracks, by codec, as an ordinary player finds them.</summary>
+    public static Dictionary<string, double> Tracks(this TestApp app, Upload upload)
+    {
+        var path = Path.Combine(app.DataFolder, "probed.mp4");
+        System.IO.File.WriteAllBytes(path, upload.File(".MP4"));
+        return Run("ffprobe", "-v", "error", "-show_entries", "stream=codec_name,duration", "-of", "csv=p=0", path)
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split(','))
+            .ToDictionary(cells => cells[0], cells => double.Parse(cells[1]));
+    }
+
+    public static string Run(string program, params string[] arguments)
+    {
+        using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;
+        return process.StandardOutput.ReadToEnd();
+    }
+}

@@ -1,0 +1,177 @@
+using Zintavo.Drive;
+using Zintavo.Drive.Bots;
+using Zintavo.Games.Common.Words;
+using Zintavo.Platform.Capture;
+using Zintavo.Platform.Media;
+using Zintavo.Platform.Tests;
+using Zintavo.Session;
+using Zintavo.Speech.Dragon;
+using Zintavo.Speech.Recognition;
+using Zintavo.Speech.Recorder;
+using Zintavo.Speech.WordPanel;
+using Zintavo.TestSupport;
+using static Zintavo.Speech.Tests.Turn.TurnRig;
+
+namespace Zintavo.Speech.Tests.Turn;
+
+public class TurnTests
+{
+    [Fact]
+    public void Each_word_of_a_game_reaches_the_clinic_scored_and_with_all_four_files()
+    {
+        using var app = new TestApp(options => options with { Camera = TestFaces.Portrait }).LoggedIn(words: 3);
+        app.SaysWhatIsShown();
+
+        GameBot.Play(app, 10);
+
+        var uploads = app.AllUploads();
+        Assert.Equal([11, 12, 13], uploads.Select(upload => upload.Summary.UtteranceID).Order());
+        Assert.Contains(uploads, upload => upload.Summary.didRecognizeFace);
+        Assert.All(uploads, upload =>
+        {
+            var summary = upload.Summary;
+            Assert.Equal((101, 10, 200, "next"), (summary.UserID, summary.GameID, summary.FeedbackCode, summary.Action));
+            Assert.NotEmpty(summary.TargetPhonemes.Single().Result);
+            Assert.Equal([".MP4", ".WAV", ".json", "_1.json"], upload.Files.Keys.Select(name => name[summary.RecName.Length..]).Order());
+            var tracks = app.Tracks(upload);
+            Assert.Equal(upload.WavSeconds(), tracks["aac"], 0.1);
+            Assert.Equal(upload.WavSeconds(), tracks["h264"], 0.1);
+        });
+        Assert.Empty(Directory.GetFiles(Config.UsersDir, "*", SearchOption.AllDirectories));
+    }
+
+    [Theory]
+    [InlineData(null, FeedbackCodes.NothingSaid)]
+    [InlineData("television", FeedbackCodes.AnotherWord)]
+    public void Silence_or_another_word_is_asked_again_once(string? said, int code)
+    {
+        using var app = new TestApp().LoggedIn();
+        app.Microphone.Sound = said is null ? null : TestVoices.English(said);
+
+        app.StartTalking(1);
+        app.UntilWin();
+
+        var uploads = app.AllUploads();
+        Assert.Equal([(code, "tryAgain"), (code, "next")], uploads.Select(each => (each.Summary.FeedbackCode, each.Summary.Action)));
+        // The repeat has the same name, and must not have replaced the first attempt's files.
+        Assert.Single(uploads.DistinctBy(upload => upload.Summary.RecName));
+        Assert.All(uploads, upload => Assert.InRange(upload.WavSeconds(), 1.5, 3.5));
+    }
+
+    [Theory]
+    [InlineData("Daniel", true)]
+    [InlineData("Emma", false)]
+    public void In_the_manual_modes_the_buttons_decide(string child, bool showsVerdict)
+    {
+        using var app = new TestApp().LoggedIn(child);
+        app.SaysWhatIsShown();
+        app.StartTalking(1);
+        app.UntilRecording();
+        Assert.Null(Sight.Tappable(WordPanelLayout.NextButton));
+
+        app.Until(() => WordCard.IsManualButtonsActive, "the buttons");
+        app.Wait(20);
+        Assert.Equal(1, app.Logged("%%% StopRecording"));
+        Assert.Equal(showsVerdict, app.Logged("PlayDragonFeedback: 200") == 1);
+        Assert.Equal(showsVerdict, WordCard.phonemesFeedback.Text.EndsWith(">s</color>"));
+        Assert.Equal(showsVerdict, WordCard.phonemeLine.IsVisible());
+
+        app.Tap(WordPanelLayout.RepeatButton);
+        app.Tap(WordPanelLayout.NextButton);
+        app.UntilWin();
+        Assert.Equal(2, app.AllUploads().Count);
+    }
+
+    [Fact]
+    public void The_model_word_ends_before_the_microphone_opens_and_nothing_sounds_while_it_is_open()
+    {
+        using var app = new TestApp().LoggedIn("Leo");
+        app.StartTalking(1);
+        var model = Stage.Find<WordPractice>()!.sound;
+
+        app.Until(() => model.IsPlaying || ProcessedVideoRecorder.isRecording, "the model word");
+        while (model.IsPlaying)
+        {
+            Assert.Equal((0, false), (app.Microphone.Users, WordCard.manualMicIcon.IsOn));
+            app.Step();
+        }
+
+        Assert.True(model.Clip?.Length > 0.2f);
+        app.UntilRecording();
+        Assert.True(Mixer.Hushed && WordCard.manualMicIcon.IsOn);
+        app.Until(() => DragonFeedbacksManager.isPlaying, "the dragon");
+        Assert.False(Mixer.Hushed || WordCard.manualMicIcon.IsOn);
+    }
+
+    [Fact]
+    public void A_plan_that_streams_nothing_is_scored_from_the_saved_file()
+    {
+        using var app = new TestApp().LoggedIn();
+        UserObject.instance!.usrData!.attached_data!.AlgoMethodID = AlgoMethod.FromRecording;
+        app.SaysWhatIsShown();
+
+        app.StartTalking(1);
+
+        var summary = app.Uploads()[0].Summary;
+        Assert.Equal((200, false), (summary.FeedbackCode, summary.isAlgoScore));
+        Assert.Equal(0, app.Logged("SonakitAPI.ProccessChunk"));
+    }
+
+    [Fact]
+    public void Endless_noise_stops_at_the_limit_and_is_clipped_rather_than_wrapped()
+    {
+        using var app = new TestApp().LoggedIn();
+        app.Microphone.Sound = new AudioSamples([.. Enumerable.Repeat(1.5f, 16000 * 12)], 16000, 1);
+
+        app.StartTalking(1);
+
+        var upload = app.Uploads()[0];
+        Assert.InRange(upload.WavSeconds(), 7.9, 8.1);
+        Assert.Equal(short.MaxValue, BitConverter.ToInt16(upload.File(".WAV"), 1000));
+    }
+
+    [Fact]
+    public void A_word_said_into_a_real_sound_server_is_scored()
+    {
+        using var app = new TestApp(devices: services => services.Set<IMicrophone>(new SdlMicrophone())).LoggedIn();
+        using var room = new SoundServer(app.DataFolder);
+        var word = TestVoices.English("rabbit").SaveAs(Path.Combine(app.DataFolder, "rabbit.wav"));
+        app.InRealTime(() => room.IsUp, "the sound server");
+
+        app.StartTalking(1);
+        app.UntilRecording();
+        app.InRealTime(() => Stage.Find<ProcessedVideoRecorder>()!.streamSumOfChunks > 0, "the microphone to open");
+        Background.Run(() => Run("paplay", "--server", room.Address, word));
+        app.InRealTime(() => !ProcessedVideoRecorder.isRecording, "the recording to end");
+
+        Assert.Equal(200, app.Uploads()[0].Summary.FeedbackCode);
+    }
+
+    [Fact]
+    public void The_colours_follow_the_word_and_the_dragon_has_a_line_for_every_verdict()
+    {
+        using var app = new TestApp().LoggedIn();
+        app.StartTalking(1);
+
+        WordCard.SetPhonemesFeedback([Judged("s", "Bad", 2), Judged("a", "Good", 1), Judged("x", "none", 0), Judged("t", "Medium", 3)]);
+        Assert.Equal("<color=green>a</color> <color=red>s</color> <color=yellow>t</color>", WordCard.phonemesFeedback.Text);
+
+        (int Code, string Score, string Line)[] verdicts =
+        [
+            (200, "Good", "900001"), (200, "Medium", "900002"), (200, "Bad", "900003"), (200, "", "990200"),
+            .. ((int[])[201, 202, 203, 205, 206, 208]).Select(code => (code, "", $"990{code}")),
+        ];
+        foreach (var language in (int[])[1, 2])
+        {
+            UserObject.instance!.usr!.language_id = language;
+            foreach (var (code, score, line) in verdicts)
+            {
+                WordCard.dragonFeedbacksManager.PlayDragonFeedback(code, score);
+                Assert.True(app.Log.MatchNext($"play feedback audio: {line}_{language}_"), $"{line} in language {language}");
+            }
+        }
+
+        static TargetPhoneme Judged(string phoneme, string label, int place) =>
+            new() { Phoneme = phoneme, Result = [new() { PhonemeLabel = label, PhonemeNum = place }] };
+    }
+}
