@@ -16,7 +16,8 @@ public sealed class Interruptions : Component
     public Action? CallStarted { get; init; }
     public Action? CallEnded { get; init; }
 
-    public static bool CallIsRunning => CallAppUi.instance is { isCallStarted: true } || SpeechSystem.instance is { callIsNotRunning: false };
+    public static bool CallIsRunning =>
+        CallAppUi.instance is { isCallStarted: true } || SpeechSystem.instance is { callIsNotRunning: false };
 
     protected override void OnCreate()
     {

@@ -11,7 +11,8 @@ static class DragonLines
     static readonly string[] LabelsByNumber = ["", FeedbackLabel.GOOD, FeedbackLabel.MEDIUM, FeedbackLabel.BAD];
 
     static string[] feedbackAudioClipsNames => field ??=
-        [.. Directory.GetFiles(Content.PathOf($"sounds/{Folder}")).Select(file => Path.GetFileNameWithoutExtension(file)).Order()];
+        [.. Directory.GetFiles(Content.PathOf($"sounds/{Folder}")).Select(
+            file => Path.GetFileNameWithoutExtension(file)).Order()];
 
     public static Sound Introductory => Line(Child.Reads("EnIntroductory", "HeIntroductory"));
     public static Sound FaceDetectionError => Line(Child.Reads("EnFaceDetectionError", "HeFaceDetectionError"));

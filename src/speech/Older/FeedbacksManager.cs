@@ -15,8 +15,10 @@ public sealed class FeedbacksManager : Component
     readonly AudioSource source = new();
     readonly FeedbacksAudioData he = new("he");
     readonly FeedbacksAudioData en = new("en");
-    readonly FeedbackBadge green = Badge("green", Palette.Go, "star-struck", "partying-face", "trophy", "glowing-star", "party-popper");
-    readonly FeedbackBadge yellow = Badge("yellow", Palette.Gold, "thumbs-up", "winking-face", "clapping-hands", "sunflower", "grinning-cat");
+    readonly FeedbackBadge green =
+        Badge("green", Palette.Go, "star-struck", "partying-face", "trophy", "glowing-star", "party-popper");
+    readonly FeedbackBadge yellow =
+        Badge("yellow", Palette.Gold, "thumbs-up", "winking-face", "clapping-hands", "sunflower", "grinning-cat");
     readonly FeedbackBadge red = Badge("red", Palette.Stop, "thinking-face", "turtle", "flexed-biceps", "ear", "seedling");
     readonly FeedbackBadge plain = new(Palette.Navigate, [("isDefault", "slightly-smiling-face")]);
 

@@ -40,7 +40,8 @@ public sealed class TestFeedbacks(Label feedbackLabel) : Component
                     Kit.Round("More", "plus", Palette.Navigate, panel.IncFeedback)),
                 Kit.Row(
                     Kit.Pill("Play", "play", Palette.Go, panel.OnSetFeedback),
-                    Kit.Pill("Emoticon", "chat", Palette.Dragon, () => Emoticons.instance?.StartPlay(LanguageId.Hebrew, panel.id))))),
+                    Kit.Pill("Emoticon", "chat", Palette.Dragon,
+                        () => Emoticons.instance?.StartPlay(LanguageId.Hebrew, panel.id))))),
             FeedbacksManager.Build(),
             Emoticons.Build(),
         };

@@ -66,7 +66,8 @@ public sealed partial class ProcessedVideoRecorder
     {
         (timeOfSilenceStarted, heard, streamSumOfChunks) = (null, TimeSpan.Zero, 0);
         streamChunksToSonakit &= started.HasSound;
-        if (streamChunksToSonakit && SonakitManager.Init(started.SampleRate)) streamChunksToSonakit = SonakitManager.StartStream();
+        if (streamChunksToSonakit && SonakitManager.Init(started.SampleRate))
+            streamChunksToSonakit = SonakitManager.StartStream();
     }
 
     void Listen(Take running)

@@ -41,12 +41,24 @@ public sealed partial class ProcessedVideoRecorder(RecordingCamera recordingCame
     public static event Action onStopRecording { add => state.Value.Stopped += value; remove => state.Value.Stopped -= value; }
 
     /// <summary>The WAV's path, empty when there is none, and the engine's end-of-stream result.</summary>
-    public static event Action<string, int> onFinishRecordingAudio { add => state.Value.AudioSaved += value; remove => state.Value.AudioSaved -= value; }
+    public static event Action<string, int> onFinishRecordingAudio
+    {
+        add => state.Value.AudioSaved += value;
+        remove => state.Value.AudioSaved -= value;
+    }
 
     /// <summary>The MP4's path, empty when there is none.</summary>
-    public static event Action<string> onFinishRecordingVideo { add => state.Value.VideoSaved += value; remove => state.Value.VideoSaved -= value; }
+    public static event Action<string> onFinishRecordingVideo
+    {
+        add => state.Value.VideoSaved += value;
+        remove => state.Value.VideoSaved -= value;
+    }
 
-    event Action<string>? IUtteranceRecorder.VideoSaved { add => state.Value.VideoSaved += value; remove => state.Value.VideoSaved -= value; }
+    event Action<string>? IUtteranceRecorder.VideoSaved
+    {
+        add => state.Value.VideoSaved += value;
+        remove => state.Value.VideoSaved -= value;
+    }
 
     public static ProcessedVideoRecorder? instance { get => field.Alive(); private set; }
 
@@ -88,7 +100,8 @@ public sealed partial class ProcessedVideoRecorder(RecordingCamera recordingCame
     {
         if (!isRecording || stopRunningLater || instance is null)
         {
-            Log.Info($"CancelRecording: can not cancel recording: isRecording: {isRecording} stopRunningLater: {stopRunningLater}");
+            Log.Info(
+                $"CancelRecording: can not cancel recording: isRecording: {isRecording} stopRunningLater: {stopRunningLater}");
             return;
         }
         host.StartRoutine(WaitTillFinishWriteFile());
@@ -156,7 +169,8 @@ public sealed partial class ProcessedVideoRecorder(RecordingCamera recordingCame
     IEnumerable<Wait> SaveRecording(Take stopped)
     {
         var name = SafePath.Name(SonakitManager.currentDataJson?.RecordingName ?? new Data_JSON().RecordingName);
-        var (ending, audio, video) = (EndStream(), Background.Track(stopped.SaveAudio(name)), Background.Track(stopped.SaveVideo(name)));
+        var (ending, audio, video) =
+            (EndStream(), Background.Track(stopped.SaveAudio(name)), Background.Track(stopped.SaveVideo(name)));
 
         yield return Wait.For(ending);
         Log.Info($"SaveRecording 2 endStreamResult: {ending.Outcome()}");

@@ -48,7 +48,8 @@ public abstract class AbstractLevelManager : Component
 
     public virtual void mpHide() { }
 
-    public virtual void mpShow(Picture? img, string wordId, int planId, string utteranceId, string utterance, Sound? au, string wordText) { }
+    public virtual void mpShow(Picture? img, string wordId, int planId, string utteranceId, string utterance, Sound? au,
+        string wordText) { }
 
     public virtual void setSpeechPanel() { }
 
@@ -80,7 +81,9 @@ public abstract class AbstractLevelManager : Component
         ProcessedVideoRecorder.onStopRecording += OnStopRecording;
     }
 
-    /// <summary>Lets go of the recorder. A word that was said to its end still gets its data set, but calls nothing back.</summary>
+    /// <summary>
+    /// Lets go of the recorder. A word that was said to its end still gets its data set, but calls nothing back.
+    /// </summary>
     public void DetachFromRecorder()
     {
         interrupted = true;
@@ -156,9 +159,12 @@ public abstract class AbstractLevelManager : Component
         var record = SonakitManager.currentDataJson ?? new Data_JSON();
         var mode = (MainPanel.FeedbackMode)(UserObject.instance?.GetFeedbackMode() ?? 0);
         mp.ResetTextColor();
-        if (AlgoFeedbackManager.visualFeedback) mp.SetPhonemesFeedback(record.PracticeInfo.FirstOrDefault()?.TargetPhonemes ?? []);
-        if (AlgoFeedbackManager.playFeedbackAnimation) mp.dragonFeedbacksManager.PlayDragonFeedback(record.FeedbackCode, record.TotalScore);
-        while (mode is MainPanel.FeedbackMode.AUTOMATIC or MainPanel.FeedbackMode.SEMI_AUTOMATIC && DragonFeedbacksManager.isPlaying)
+        if (AlgoFeedbackManager.visualFeedback)
+            mp.SetPhonemesFeedback(record.PracticeInfo.FirstOrDefault()?.TargetPhonemes ?? []);
+        if (AlgoFeedbackManager.playFeedbackAnimation)
+            mp.dragonFeedbacksManager.PlayDragonFeedback(record.FeedbackCode, record.TotalScore);
+        while (mode is MainPanel.FeedbackMode.AUTOMATIC or MainPanel.FeedbackMode.SEMI_AUTOMATIC
+            && DragonFeedbacksManager.isPlaying)
         {
             Log.Info("feedback handler- In waiting loop: DragonFeedbacksManager.isPlaying ");
             yield return Wait.Seconds(SecondsBetweenDragonChecks);

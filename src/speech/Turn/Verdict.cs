@@ -2,7 +2,9 @@ using Zintavo.Speech.Recognition;
 
 namespace Zintavo.Speech.Turn;
 
-/// <summary>Brings the engine's verdict on a saved recording into the current word's record, by whichever way the engine works.</summary>
+/// <summary>
+/// Brings the engine's verdict on a saved recording into the current word's record, by whichever way the engine works.
+/// </summary>
 static class Verdict
 {
     const int WantsTheFile = 0, HasTheData = 1, EngineError = 2;

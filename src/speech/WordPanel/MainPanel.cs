@@ -11,7 +11,9 @@ public sealed class MainPanel : Component, IDetectedImageOwner
 {
     public enum FeedbackMode { AUTOMATIC = 1, SEMI_AUTOMATIC = 2, MANUAL = 3 }
 
-    /// <summary>The panel's place among a scene's nodes. What must show over it, like a pause menu, takes a higher order.</summary>
+    /// <summary>
+    /// The panel's place among a scene's nodes. What must show over it, like a pause menu, takes a higher order.
+    /// </summary>
     public const int Order = 500;
 
     public const float AlgoErrorSeconds = 5;
@@ -152,6 +154,7 @@ public sealed class MainPanel : Component, IDetectedImageOwner
     {
         ActiveManualbuttons(false);
         faceDetectionErrorPanel.Active = sonaKitErrorMessagePanel.Active = false;
-        dragonFeedbacksManager = Stage.Find<DragonFeedbacksManager>() ?? throw new InvalidOperationException("The scene has no dragon.");
+        dragonFeedbacksManager =
+            Stage.Find<DragonFeedbacksManager>() ?? throw new InvalidOperationException("The scene has no dragon.");
     }
 }

@@ -2,7 +2,10 @@ using Zintavo.Speech.Recorder;
 
 namespace Zintavo.Speech.WordPanel;
 
-/// <summary>Small and grey while the child should wait; large, red and rippling while it listens, with a halo that follows the voice.</summary>
+/// <summary>
+/// Small and grey while the child should wait; large, red and rippling while it listens, with a halo that follows the
+/// voice.
+/// </summary>
 public sealed class MicrophoneIcon : Node
 {
     const float Diameter = 116, ListeningScale = 1.25f, RippleSeconds = 1.1f;
@@ -13,7 +16,8 @@ public sealed class MicrophoneIcon : Node
 
     public MicrophoneIcon() : base("Microphone")
     {
-        listening = Put(new Node { Ripple(0), Ripple(RippleSeconds / 2), Box.Disc(Diameter, Palette.Gold).As(out halo) }.Hidden());
+        listening =
+            Put(new Node { Ripple(0), Ripple(RippleSeconds / 2), Box.Disc(Diameter, Palette.Gold).As(out halo) }.Hidden());
         disc = Put(new RoundButton("", "microphone", Palette.Resting, null, Diameter) { IgnoresTouches = true });
         listening.Add(new Callbacks { Update = FollowVoice });
     }
@@ -32,7 +36,8 @@ public sealed class MicrophoneIcon : Node
     static Box Ripple(float delay)
     {
         var ring = new Box(Diameter, Diameter, Color.Clear, Diameter / 2) { Border = 6, BorderColor = Palette.Stop };
-        new Tween(ring, RippleSeconds, Ease.QuadOut, t => (ring.Scale, ring.Alpha) = (new Vector2(1 + 0.6f * t), 1 - t)).Delay(delay).Loop().Unscaled();
+        new Tween(ring, RippleSeconds, Ease.QuadOut, t => (ring.Scale, ring.Alpha) = (new Vector2(1 + 0.6f * t), 1 - t))
+            .Delay(delay).Loop().Unscaled();
         return ring;
     }
 

@@ -4,7 +4,9 @@ namespace Zintavo.Speech.WordPanel;
 
 public readonly record struct FeedBackPanelPhoneme(string phoneme, string phonemeLable, int position);
 
-/// <summary>The judged sounds in their colours on a dark pill, followed by a mark for each, so that colour is not the only cue.</summary>
+/// <summary>
+/// The judged sounds in their colours on a dark pill, followed by a mark for each, so that colour is not the only cue.
+/// </summary>
 public sealed class PhonemeLine : Box
 {
     const float Height = 76, MarkSize = 40, Gap = 14, Margin = 36;
@@ -36,7 +38,8 @@ public sealed class PhonemeLine : Box
     public void Show(TargetPhoneme[] targets)
     {
         var judged = targets
-            .SelectMany(target => target.Result.Select(result => new FeedBackPanelPhoneme(target.Phoneme, result.PhonemeLabel, result.PhonemeNum)))
+            .SelectMany(target => target.Result.Select(
+                result => new FeedBackPanelPhoneme(target.Phoneme, result.PhonemeLabel, result.PhonemeNum)))
             .OrderBy(entry => entry.position).Index().Where(each => Looks.ContainsKey(each.Item.phonemeLable ?? "")).ToList();
         if (judged.Count == 0)
         {
@@ -50,7 +53,8 @@ public sealed class PhonemeLine : Box
             Log.Info($"{index}: {entry.phoneme} {entry.phonemeLable}");
             marks.Add(Kit.Icon(Looks[entry.phonemeLable].Mark, MarkSize).Colored(Looks[entry.phonemeLable].Color));
         }
-        Label.Text = string.Join(' ', judged.Select(each => $"<color={Looks[each.Item.phonemeLable].Name}>{each.Item.phoneme}</color>"));
+        Label.Text =
+            string.Join(' ', judged.Select(each => $"<color={Looks[each.Item.phonemeLable].Name}>{each.Item.phoneme}</color>"));
         Label.Get<TextPanelPlacer>()!.OnUpdateText(false);
         Arrange();
     }

@@ -21,7 +21,8 @@ public static class WordPanelLayout
             Kit.Noto("smiling-face-with-smiling-eyes", 72).At(200, -285).Hidden().As(out var detected),
             new Node("Manual panel")
             {
-                Kit.Round(RepeatButton, "again", Palette.Again, () => panel.repeatWord(), 104).At(-176, 0).Hidden().As(out var repeat),
+                Kit.Round(RepeatButton, "again", Palette.Again, () => panel.repeatWord(), 104).At(-176, 0).Hidden()
+                    .As(out var repeat),
                 new MicrophoneIcon().As(out var microphone),
                 Kit.Round(NextButton, "next", Palette.Go, () => panel.hideMe(), 104).At(176, 0).Hidden().As(out var next),
             }.At(0, 296).As(out var manual),
@@ -47,6 +48,7 @@ public static class WordPanelLayout
         return [root, engineNotice.Named("Engine notice").At(Screen.Width / 2, 150).Ordered(MainPanel.Order + 2)];
     }
 
-    static Node Notice(string noto, string text) => new Box(760, 150, Palette.Card, 36) { Lip = 8, Border = 6, BorderColor = Palette.Gold }
+    static Node Notice(string noto, string text) =>
+        new Box(760, 150, Palette.Card, 36) { Lip = 8, Border = 6, BorderColor = Palette.Gold }
         .With(Kit.Noto(noto, 96).At(-300, 0), Kit.Text(text, 36, 560, 130).At(60, 0));
 }

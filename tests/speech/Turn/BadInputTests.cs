@@ -49,11 +49,13 @@ public class BadInputTests
         app.StartTalking(3);
         app.Uploads();
 
-        foreach (var file in (string[])["2.wav", "2.mp4"]) File.CreateSymbolicLink($"{Config.RecordingsDir}/unfinished/{file}", "/dev/full");
+        foreach (var file in (string[])["2.wav", "2.mp4"])
+            File.CreateSymbolicLink($"{Config.RecordingsDir}/unfinished/{file}", "/dev/full");
         app.UntilWin();
 
         Assert.True(ProcessedVideoRecorder.finishWritingFile);
-        Assert.Equal([(200, 4), (0, 2), (200, 4)], app.AllUploads().Select(upload => (upload.Summary.FeedbackCode, upload.Files.Count)));
+        Assert.Equal([(200, 4), (0, 2), (200, 4)],
+            app.AllUploads().Select(upload => (upload.Summary.FeedbackCode, upload.Files.Count)));
     }
 
     [Fact]
@@ -74,7 +76,8 @@ public class BadInputTests
     public void What_a_dead_server_missed_is_sent_at_the_next_start()
     {
         var folder = Directory.CreateTempSubdirectory("zintavo-");
-        var server = EmbeddedServer.StartAsync(Path.Combine(folder.FullName, "clinic"), Content.Root, _ => { }, TimeProvider.System).Join();
+        var server = EmbeddedServer.StartAsync(Path.Combine(folder.FullName, "clinic"), Content.Root, _ => { },
+            TimeProvider.System).Join();
         var address = new AppSettings { Server = server.Address };
         using (var app = new TestApp(options => options with { Settings = address }, folder.FullName).LoggedIn())
         {

@@ -48,7 +48,8 @@ public class InterruptionTests
             Assert.Equal((name, expected), (name, app.Logged("*** In feedback handler")));
             Assert.Equal((name, expected), (name, app.Logged("Sending file: ")));
             Assert.All(uploads, upload => Assert.Equal((200, 4), (upload.Summary.FeedbackCode, upload.Files.Count)));
-            app.Until(() => Directory.GetFiles(Config.RecordingsDir, "*", SearchOption.AllDirectories) is [], "nothing left over");
+            app.Until(() => Directory.GetFiles(Config.RecordingsDir, "*", SearchOption.AllDirectories) is [],
+                "nothing left over");
         }
     }
 

@@ -32,7 +32,8 @@ public class TurnTests
             var summary = upload.Summary;
             Assert.Equal((101, 10, 200, "next"), (summary.UserID, summary.GameID, summary.FeedbackCode, summary.Action));
             Assert.NotEmpty(summary.TargetPhonemes.Single().Result);
-            Assert.Equal([".MP4", ".WAV", ".json", "_1.json"], upload.Files.Keys.Select(name => name[summary.RecName.Length..]).Order());
+            Assert.Equal([".MP4", ".WAV", ".json", "_1.json"],
+                upload.Files.Keys.Select(name => name[summary.RecName.Length..]).Order());
             var tracks = app.Tracks(upload);
             Assert.Equal(upload.WavSeconds(), tracks["aac"], 0.1);
             Assert.Equal(upload.WavSeconds(), tracks["h264"], 0.1);
@@ -52,7 +53,8 @@ public class TurnTests
         app.UntilWin();
 
         var uploads = app.AllUploads();
-        Assert.Equal([(code, "tryAgain"), (code, "next")], uploads.Select(each => (each.Summary.FeedbackCode, each.Summary.Action)));
+        Assert.Equal([(code, "tryAgain"), (code, "next")],
+            uploads.Select(each => (each.Summary.FeedbackCode, each.Summary.Action)));
         // The repeat has the same name, and must not have replaced the first attempt's files.
         Assert.Single(uploads.DistinctBy(upload => upload.Summary.RecName));
         Assert.All(uploads, upload => Assert.InRange(upload.WavSeconds(), 1.5, 3.5));
@@ -76,10 +78,11 @@ public class TurnTests
         Assert.Equal(showsVerdict, WordCard.phonemesFeedback.Text.EndsWith(">s</color>"));
         Assert.Equal(showsVerdict, WordCard.phonemeLine.IsVisible());
 
+        app.Microphone.Sound = null;
         app.Tap(WordPanelLayout.RepeatButton);
         app.Tap(WordPanelLayout.NextButton);
         app.UntilWin();
-        Assert.Equal(2, app.AllUploads().Count);
+        Assert.Equal([200, 201], app.AllUploads().Select(upload => upload.Summary.FeedbackCode));
     }
 
     [Fact]
@@ -153,7 +156,8 @@ public class TurnTests
         using var app = new TestApp().LoggedIn();
         app.StartTalking(1);
 
-        WordCard.SetPhonemesFeedback([Judged("s", "Bad", 2), Judged("a", "Good", 1), Judged("x", "none", 0), Judged("t", "Medium", 3)]);
+        WordCard.SetPhonemesFeedback(
+            [Judged("s", "Bad", 2), Judged("a", "Good", 1), Judged("x", "none", 0), Judged("t", "Medium", 3)]);
         Assert.Equal("<color=green>a</color> <color=red>s</color> <color=yellow>t</color>", WordCard.phonemesFeedback.Text);
 
         (int Code, string Score, string Line)[] verdicts =

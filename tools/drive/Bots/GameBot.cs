@@ -59,7 +59,9 @@ public abstract class GameBot
     /// <summary>From wherever the game is, leaves by its own buttons.</summary>
     public abstract void Leave();
 
-    /// <summary>Does the move, and a frame, over and over until the goal is reached or the patience for a game is spent.</summary>
+    /// <summary>
+    /// Does the move, and a frame, over and over until the goal is reached or the patience for a game is spent.
+    /// </summary>
     protected void KeepPlaying(Action move, Func<bool> until, string what) => App.Until(() =>
     {
         if (!until()) move();
@@ -67,7 +69,8 @@ public abstract class GameBot
     }, what, PatienceSeconds - playing.Elapsed.TotalSeconds);
 
     /// <summary>Lets the microphone do the talking, and presses "next" wherever the feedback mode waits for that.</summary>
-    protected void AnswerWords(Func<bool> until) => KeepPlaying(() => App.TryTap(WordPanelLayout.NextButton), until, "the words to end");
+    protected void AnswerWords(Func<bool> until) =>
+        KeepPlaying(() => App.TryTap(WordPanelLayout.NextButton), until, "the words to end");
 
     void Practise()
     {

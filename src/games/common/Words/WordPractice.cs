@@ -53,18 +53,22 @@ public abstract class WordPractice : AbstractLevelManager
     public void mpShow(MemoryGameWordData card) =>
         mpShow(card.imgSpeech, card.word_id, card.plan_id, card.utterance_id, card.utterance, card.clip, card.word);
 
-    public override void mpShow(Picture? img, string wordId, int planId, string utteranceId, string utterance, Sound? au, string wordText)
+    public override void mpShow(Picture? img, string wordId, int planId, string utteranceId, string utterance, Sound? au,
+        string wordText)
     {
         AlgoFeedbackManager.ResetValues();
         (wordPanelWasActive, canHidePanel) = (true, false);
         enableAudioSources(false);
-        (_aud, curWordId, curPlanId, curUtteranceId, curWord) = (au, wordId, planId, utteranceId, wordText.Replace('_', ' ').ToLowerInvariant());
+        (_aud, curWordId, curPlanId, curUtteranceId, curWord) =
+            (au, wordId, planId, utteranceId, wordText.Replace('_', ' ').ToLowerInvariant());
         mp.Show(img, utterance);
         Mixer.Play("ui/pop");
         RestartRoutine(ref listening, delayPreStart(curWord, Style.PreStart));
     }
 
-    /// <summary>For a game that opens the panel only if the engine takes the word. The first attempt then uses this record.</summary>
+    /// <summary>
+    /// For a game that opens the panel only if the engine takes the word. The first attempt then uses this record.
+    /// </summary>
     public bool OpenInEngine(MemoryGameWordData card) =>
         openInEngine = SonakitManager.SetDataJSONAtSonakit(usr?.GetWordData(card.word_id, card.utterance_id, card.plan_id));
 
@@ -117,7 +121,9 @@ public abstract class WordPractice : AbstractLevelManager
         ss?.StartTimeOut();
     }
 
-    /// <summary>For a pause or a call: stops all of this controller's routines and all of the turn. The word stays open.</summary>
+    /// <summary>
+    /// For a pause or a call: stops all of this controller's routines and all of the turn. The word stays open.
+    /// </summary>
     public void CancelTurn()
     {
         StopAllRoutines();

@@ -48,7 +48,8 @@ public class OlderManagerTests
         practice.CancelTurn();
         practice.Results.greenPoints = 2;
 
-        foreach (var score in (int[])[FeedbackScore.GOOD, FeedbackScore.BAD, FeedbackScore.UNSUPPORT, FeedbackScore.GOOD, FeedbackScore.NONE])
+        foreach (var score in (int[])[FeedbackScore.GOOD, FeedbackScore.BAD, FeedbackScore.UNSUPPORT, FeedbackScore.GOOD,
+            FeedbackScore.NONE])
         {
             practice.mpHide(score, "label");
             app.Wait(3);

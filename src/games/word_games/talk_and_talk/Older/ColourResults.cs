@@ -5,7 +5,9 @@ using Zintavo.Speech.Recognition;
 
 namespace Zintavo.Games.WordGames.TalkAndTalk.Older;
 
-/// <summary>Answers a result of the hub: colours the panel, counts the attempts of each colour, and repeats or closes the word.</summary>
+/// <summary>
+/// Answers a result of the hub: colours the panel, counts the attempts of each colour, and repeats or closes the word.
+/// </summary>
 public sealed class ColourResults(TalkPractice practice)
 {
     public const int NoResult = -1;

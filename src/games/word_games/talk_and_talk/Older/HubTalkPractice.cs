@@ -7,12 +7,15 @@ using Zintavo.Speech.Recorder;
 
 namespace Zintavo.Games.WordGames.TalkAndTalk.Older;
 
-/// <summary>A word practice that hands its recordings to the hub and gets a colour back, in place of the engine and the dragon.</summary>
+/// <summary>
+/// A word practice that hands its recordings to the hub and gets a colour back, in place of the engine and the dragon.
+/// </summary>
 public abstract class HubTalkPractice(TalkAndTalkGameManager game) : TalkPractice(game)
 {
     SpeechSystem? hub;
 
-    public override void mpShow(Picture? img, string wordId, int planId, string utteranceId, string utterance, Sound? au, string wordText)
+    public override void mpShow(Picture? img, string wordId, int planId, string utteranceId, string utterance, Sound? au,
+        string wordText)
     {
         Log.Info($"MPSHOW:{img?.Size} | {wordId} | {utterance} | {au?.Length} | {wordText}");
         Log.Info("mpShow before delayprestart ");
@@ -51,7 +54,8 @@ public abstract class HubTalkPractice(TalkAndTalkGameManager game) : TalkPractic
         mpHide(ColourResults.NoResult, FeedbackLabel.NONE);
     }
 
-    public override void SendlogDetailedScoring(string action, string uiFeedback) => DetailedScoring.Send(this, action, uiFeedback);
+    public override void SendlogDetailedScoring(string action, string uiFeedback) =>
+        DetailedScoring.Send(this, action, uiFeedback);
 
     public override void SpeechPauseGame()
     {

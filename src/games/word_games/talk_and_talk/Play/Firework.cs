@@ -43,7 +43,8 @@ public sealed class Firework(Particles sparks, float left, float right, float de
     void Burst()
     {
         Mixer.Play("ui/firework", 0.6f);
-        var ring = Trail with { Colors = [Rand.Pick(Flourish.PartyColors)], Life = (1.1f, 1.6f), Speed = (380, 440), Size = (24, 34) };
+        var ring =
+            Trail with { Colors = [Rand.Pick(Flourish.PartyColors)], Life = (1.1f, 1.6f), Speed = (380, 440), Size = (24, 34) };
         sparks.Style = ring;
         sparks.Emit(SparksInBurst);
         sparks.Style = ring with { Colors = Flourish.PartyColors, Speed = (60, 280) };

@@ -12,5 +12,6 @@ public abstract class MenuManager(AudioSource music) : Component
     // Before the first frame, so that muted music is never heard for a moment.
     protected override void OnCreate() => music.Volume = Player.MusicVolume;
 
-    protected override void OnStart() => Node.Add(new Interruptions { CallStarted = PauseOnCallStart, CallEnded = ResumeAfterCallEnd });
+    protected override void OnStart() =>
+        Node.Add(new Interruptions { CallStarted = PauseOnCallStart, CallEnded = ResumeAfterCallEnd });
 }

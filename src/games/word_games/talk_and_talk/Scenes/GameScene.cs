@@ -24,7 +24,8 @@ public static class GameScene
         {
             game,
             Kit.Backdrop(MenuScenes.Backdrop).As(out var background),
-            new Node("Fireworks") { new RandomFireWorksVFX().As(out var fireworks), Enumerable.Range(0, Launchers).Select(Launcher) },
+            new Node("Fireworks") { Enumerable.Range(0, Launchers).Select(Launcher) }
+                .With(new RandomFireWorksVFX().As(out var fireworks)),
             Prize().As(out var prize),
             wordPractice,
             WordCounter(out var counter).Ordered(OverTheWords),
@@ -51,7 +52,8 @@ public static class GameScene
     {
         var stretch = Screen.Width / Launchers;
         var sparks = new Particles(Firework.Trail);
-        return sparks.With(new Firework(sparks, stretch * (index + 0.25f), stretch * (index + 0.75f), delay: index * 3 % Launchers * 0.5f));
+        return sparks.With(
+            new Firework(sparks, stretch * (index + 0.25f), stretch * (index + 0.75f), delay: index * 3 % Launchers * 0.5f));
     }
 
     static Node Prize()

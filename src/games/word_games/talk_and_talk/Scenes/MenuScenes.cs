@@ -59,7 +59,8 @@ public static class MenuScenes
 
     static Toggle MuteToggle(Action<bool> changed)
     {
-        var toggle = new Toggle("Music", Face("music-off", Palette.Resting), Face("music", Palette.Navigate)) { ClickSound = Kit.Click };
+        var toggle =
+            new Toggle("Music", Face("music-off", Palette.Resting), Face("music", Palette.Navigate)) { ClickSound = Kit.Click };
         toggle.Changed += changed;
         return toggle;
 

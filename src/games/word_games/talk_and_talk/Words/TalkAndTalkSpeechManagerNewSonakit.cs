@@ -1,6 +1,8 @@
 namespace Zintavo.Games.WordGames.TalkAndTalk.Words;
 
-/// <summary>The game's word practice. A word is opened in the engine once, before its panel, and repeats use that record.</summary>
+/// <summary>
+/// The game's word practice. A word is opened in the engine once, before its panel, and repeats use that record.
+/// </summary>
 public sealed class TalkAndTalkSpeechManagerNewSonakit(TalkAndTalkGameManager game) : TalkPractice(game)
 {
     protected override TurnStyle Style { get; } =
