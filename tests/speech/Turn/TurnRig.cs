@@ -27,18 +27,28 @@ static class TurnRig
     public static double WavSeconds(this Upload upload) => (upload.File(".WAV").Length - WavWriter.HeaderSize) / 2 / 16000.0;
 
     /// <summary>The seconds of each of the MP4's tracks, by codec, as an ordinary player finds them.</summary>
-    public static Dictionary<string, double> Tracks(this TestApp app, Upload upload)
-    {
-        var path = Path.Combine(app.DataFolder, "probed.mp4");
-        System.IO.File.WriteAllBytes(path, upload.File(".MP4"));
-        return Run("ffprobe", "-v", "error", "-show_entries", "stream=codec_name,duration", "-of", "csv=p=0", path)
+    public static Dictionary<string, double> Tracks(this TestApp app, Upload upload) =>
+        Run("ffprobe", "-v", "error", "-show_entries", "stream=codec_name,duration", "-of", "csv=p=0", Unpacked(app, upload))
             .Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split(','))
             .ToDictionary(cells => cells[0], cells => double.Parse(cells[1]));
-    }
+
+    /// <summary>The share of the MP4's pictures that show more than one flat colour.</summary>
+    public static double FilmedShare(this TestApp app, Upload upload) =>
+        Run("ffprobe", "-v", "error", "-f", "lavfi", $"movie={Unpacked(app, upload)},signalstats",
+                "-show_entries", "frame_tags=lavfi.signalstats.YMIN,lavfi.signalstats.YMAX", "-of", "csv=p=0")
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split(','))
+            .Average(range => Math.Abs(int.Parse(range[0]) - int.Parse(range[1])) > 50 ? 1 : 0);
 
     public static string Run(string program, params string[] arguments)
     {
         using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;
         return process.StandardOutput.ReadToEnd();
+    }
+
+    static string Unpacked(TestApp app, Upload upload)
+    {
+        var path = Path.Combine(app.DataFolder, "probed.mp4");
+        System.IO.File.WriteAllBytes(path, upload.File(".MP4"));
+        return path;
     }
 }

@@ -27,6 +27,7 @@ public class TurnTests
         var uploads = app.AllUploads();
         Assert.Equal([11, 12, 13], uploads.Select(upload => upload.Summary.UtteranceID).Order());
         Assert.Contains(uploads, upload => upload.Summary.didRecognizeFace);
+        Assert.InRange(uploads.Max(app.FilmedShare), 0.6, 1);
         Assert.All(uploads, upload =>
         {
             var summary = upload.Summary;

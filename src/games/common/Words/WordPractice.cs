@@ -179,8 +179,8 @@ public abstract class WordPractice : AbstractLevelManager
 
     protected IEnumerable<Wait> CheckFaceAndRecord(UserData.WordData word)
     {
-        StartRoutine(InGameFaceAnalyzer.StartEvaluateForFace(FaceCheckSeconds));
-        yield return Wait.EndOfFrame;
+        // Waited for as one step: a check that opened after the recorder would take the camera from it when it closed.
+        yield return Wait.For(InGameFaceAnalyzer.StartEvaluateForFace(FaceCheckSeconds));
         yield return Wait.For(PlayModelWord(word));
         yield return Wait.While(() => InGameFaceAnalyzer.isEvaluate);
         Record(word);
