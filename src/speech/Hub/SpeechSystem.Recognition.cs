@@ -42,6 +42,9 @@ public sealed partial class SpeechSystem
     /// <summary>Moves a saved WAV to where <see cref="AnalyzeRecording"/> collects it.</summary>
     public static void HandOverRecording(string path) => WavesFolder.Adopt(path, $"{TempRecordName}.WAV");
 
+    /// <summary>For a game that is being left: nobody hears of an analysis or a server's answer any more.</summary>
+    public void ClearResultListeners() => (onResult, onStartAnalyzer, onGetRequestFromServer) = (null, null, null);
+
     public void AnalyzeRecording(string fileName)
     {
         Recorder?.VideoSaved += OnFinishRecordingVideo;

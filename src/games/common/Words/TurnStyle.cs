@@ -6,6 +6,9 @@ public sealed record TurnStyle
     /// <summary>From opening the panel, or from a repeat, to the face check.</summary>
     public float PreStart { get; init; } = 1;
 
+    /// <summary>What the log says before the word as that wait begins.</summary>
+    public string DelayLog { get; init; } = "delay ";
+
     /// <summary>From the start of the face check to the model word of an imitation plan.</summary>
     public float BeforeModelWord { get; init; }
 

@@ -152,7 +152,7 @@ public abstract class WordPractice : AbstractLevelManager
 
     public IEnumerable<Wait> delayPreStart(string name, float delay)
     {
-        Log.Info($"delay {name}");
+        Log.Info(Style.DelayLog + name);
         yield return Wait.Seconds(delay);
         // The clinician's voice must never be scored as the child's, and the last attempt still needs the engine's record.
         yield return Wait.While(() => Interruptions.CallIsRunning || IsBusy);
