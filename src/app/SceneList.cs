@@ -3,6 +3,7 @@ using Zintavo.Games.HiddenObject.Scenes;
 using Zintavo.Games.WordGames.ColorTunnel.Scenes;
 using Zintavo.Games.WordGames.Memory.Scenes;
 using Zintavo.Games.WordGames.Painting.Scenes;
+using Zintavo.Games.WordGames.Runner.Scenes;
 using Zintavo.Games.WordGames.TalkAndTalk.Scenes;
 using Zintavo.Shell.Catalogue;
 using Zintavo.Shell.Development;
@@ -26,6 +27,7 @@ public static class SceneList
         new("MemoryGame", MemoryScene.Build),
         .. TalkAndTalkScenes.All,
         ColorTunnelScene.Entry,
+        RunnerScene.Entry,
         PaintingScene.Entry,
         .. ShellDevelopmentScenes.All,
 

@@ -1,0 +1,4 @@
+global using Zintavo.Games.Common;
+global using Zintavo.Games.WordGames.Runner.Play;
+global using Zintavo.Games.WordGames.Runner.Words;
+global using Zintavo.Session;
