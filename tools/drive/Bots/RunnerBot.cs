@@ -34,7 +34,8 @@ public sealed class RunnerBot : GameBot
     {
         var (z, lane) = (Player.Location.Z, Player.Lanes.forwardX);
         var ahead = Stage.FindAll<Volume>()
-            .Where(each => (each.Tag == Tags.Wall || each.Node.Get<WordRunner>() is not null) && each.Centre.Z + each.Size.Z / 2 + Clearance > z)
+            .Where(each => each.Tag == Tags.Wall || each.Node.Get<WordRunner>() is not null)
+            .Where(each => each.Centre.Z + each.Size.Z / 2 + Clearance > z)
             .OrderBy(each => each.Centre.Z).ToList();
         if (ahead.Count == 0) return null;
         var row = ahead.FindAll(each => each.Centre.Z < ahead[0].Centre.Z + RowDepth);

@@ -40,7 +40,8 @@ public sealed class PlayerStats(RunnerWorld world, Particles newLevel, Particles
     }
 
     /// <summary>Back to the first level and its speed. The levels that the score has earned return, one a frame.</summary>
-    public void ResetLevel() => (difficutlyLevel, scoreToNextLevel, world.Player.speed) = (1, FirstThreshold, PlayerController.BaseSpeed);
+    public void ResetLevel() =>
+        (difficutlyLevel, scoreToNextLevel, world.Player.speed) = (1, FirstThreshold, PlayerController.BaseSpeed);
 
     protected override void OnCreate() => instance = this;
 

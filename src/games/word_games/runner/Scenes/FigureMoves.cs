@@ -29,9 +29,11 @@ static class FigureMoves
 
     static float Arc(float t) => MathF.Sin(MathF.PI * t);
 
-    static Pose Standing(float t) => new(Lift: 0.03f * Swing(t), Nod: 3 * Swing(t), LeftArmOut: 14 + 3 * Swing(t), RightArmOut: 14);
+    static Pose Standing(float t) =>
+        new(Lift: 0.03f * Swing(t), Nod: 3 * Swing(t), LeftArmOut: 14 + 3 * Swing(t), RightArmOut: 14);
 
-    static Pose Waving(float t) => Standing(t) with { Turn = 165, Tilt = 3 * Swing(t), Nod = -6, RightArmOut = 128 + 20 * Swing(4 * t) };
+    static Pose Waving(float t) =>
+        Standing(t) with { Turn = 165, Tilt = 3 * Swing(t), Nod = -6, RightArmOut = 128 + 20 * Swing(4 * t) };
 
     static Pose Running(float t)
     {
@@ -55,7 +57,8 @@ static class FigureMoves
             LeftLeg: 125, RightLeg: 125, LeftKnee: 130, RightKnee: 130);
     }
 
-    static Pose Strafing(float t, int side) => Running(t / 2) with { Lift = 0.45f * Arc(t), Turn = side * 30, Tilt = -side * 24 * Arc(t) };
+    static Pose Strafing(float t, int side) =>
+        Running(t / 2) with { Lift = 0.45f * Arc(t), Turn = side * 30, Tilt = -side * 24 * Arc(t) };
 
     static Pose Stumbling(float t, int side) => Running(t) with
     {

@@ -13,8 +13,9 @@ static class Props
     public static Mesh Blossom { get; } = Tree(Color.Hex(0xFFA9CF)).Build();
     public static Mesh Maple { get; } = Tree(Color.Hex(0xFF9A3D)).Build();
 
-    public static Mesh Pine { get; } = Standing(2.8f).Cylinder(Vector3.Zero, 0.5f, 2.2f, Wood, sides: 5).Repeated(3, (mesh, i) => mesh
-        .Cylinder(new(0, 2 + i * 2.4f, 0), 3.1f - i * 0.75f, 4, Color.Hex(0x1F9E6B).Lighter(i * 0.1f), 0, 7)).Build();
+    public static Mesh Pine { get; } = Standing(2.8f).Cylinder(Vector3.Zero, 0.5f, 2.2f, Wood, sides: 5)
+        .Repeated(3, (mesh, i) => mesh
+            .Cylinder(new(0, 2 + i * 2.4f, 0), 3.1f - i * 0.75f, 4, Color.Hex(0x1F9E6B).Lighter(i * 0.1f), 0, 7)).Build();
 
     public static Mesh Bush { get; } = new MeshBuilder()
         .Lump(new(0, 0.7f, 0), 1.3f, Leaf).Lump(new(1.1f, 0.5f, -0.4f), 0.9f, Leaf.Lighter(0.15f), 5).Build();
@@ -26,7 +27,8 @@ static class Props
 
     public static Mesh Sunflower { get; } = new MeshBuilder().Cylinder(Vector3.Zero, 0.12f, 3.2f, Leaf, sides: 3)
         .Lump(new(0.4f, 1.5f, 0), 0.45f, Leaf, 3)
-        .Place(new MeshBuilder().Disc(Vector3.Zero, 1, Color.Hex(0xFFD21F), 9).Disc(new(0, 0.05f, 0), 0.48f, Wood.Darker(0.3f), 7).Build(),
+        .Place(new MeshBuilder().Disc(Vector3.Zero, 1, Color.Hex(0xFFD21F), 9)
+            .Disc(new(0, 0.05f, 0), 0.48f, Wood.Darker(0.3f), 7).Build(),
             new(0, 3.3f, -0.2f), Solid.Angles(-55, 0, 0)).Build();
 
     public static Mesh Pumpkin { get; } = new MeshBuilder()
@@ -37,15 +39,19 @@ static class Props
     public static Mesh VioletToadstool { get; } = Mushroom(Palette.Dragon, 1);
     public static Mesh RedHouse { get; } = House(Cream, Red).Build();
     public static Mesh BlueHouse { get; } = House(Color.Hex(0xFFE38A), Color.Hex(0x4C8DF0)).Build();
-    public static Mesh Barn { get; } = House(Red, Color.Hex(0x8B93AD)).Cylinder(new(0, 0, 5.5f), 2, 9, Cream).Lump(new(0, 9, 5.5f), 2.1f, Red).Build();
-    public static Mesh Haystack { get; } = Standing(2.6f).Lathe(Vector3.Zero, Straw, 8, new(2.3f, 0), new(2.2f, 1.8f), new(1.3f, 3.3f), new(0, 4)).Build();
+    public static Mesh Barn { get; } = House(Red, Color.Hex(0x8B93AD)).Cylinder(new(0, 0, 5.5f), 2, 9, Cream)
+        .Lump(new(0, 9, 5.5f), 2.1f, Red).Build();
+    public static Mesh Haystack { get; } = Standing(2.6f)
+        .Lathe(Vector3.Zero, Straw, 8, new(2.3f, 0), new(2.2f, 1.8f), new(1.3f, 3.3f), new(0, 4)).Build();
     public static Mesh RedTent { get; } = Tent(Red);
     public static Mesh BlueTent { get; } = Tent(Palette.Navigate);
 
     public static Mesh Windmill { get; } = Standing(3.6f)
-        .Cylinder(Vector3.Zero, 3, 8, Cream, 2, 8).Cylinder(new(0, 8, 0), 2.5f, 2.6f, Red, 0, 8).Box(new(0, 1.1f, -2.8f), new(1.3f, 2.2f, 0.4f), Wood)
+        .Cylinder(Vector3.Zero, 3, 8, Cream, 2, 8).Cylinder(new(0, 8, 0), 2.5f, 2.6f, Red, 0, 8)
+        .Box(new(0, 1.1f, -2.8f), new(1.3f, 2.2f, 0.4f), Wood)
         .Repeated(4, (mesh, i) => mesh.Place(
-            new MeshBuilder().Box(new(0, 2.6f, 0), new(0.25f, 5.2f, 0.25f), Wood).Box(new(0.75f, 3.3f, 0), new(1.3f, 3.6f, 0.1f), Color.White).Build(),
+            new MeshBuilder().Box(new(0, 2.6f, 0), new(0.25f, 5.2f, 0.25f), Wood)
+                .Box(new(0.75f, 3.3f, 0), new(1.3f, 3.6f, 0.1f), Color.White).Build(),
             new(0, 7.4f, -3), Solid.Angles(0, 0, 35 + 90 * i))).Build();
 
     public static Mesh Balloons { get; } = new MeshBuilder().Repeated(3, (mesh, i) => mesh.Place(
@@ -57,7 +63,8 @@ static class Props
         .Disc(new(0, 0.08f, 0), 6, Color.Hex(0xF5E3AE)).Disc(new(0, 0.16f, 0), 5.3f, Color.Hex(0x5CC8F5))
         .Box(new(0, 0.5f, 0), new(3.4f, 0.7f, 1.3f), Red).Box(new(0, 0.9f, 0), new(0.2f, 0.3f, 0.2f), Wood)
         .Roof(new(0, 1.1f, 0), new(2.8f, 3.4f, 0.1f), Color.White, Color.White)
-        .Repeated(3, (mesh, i) => mesh.Disc(new(3.4f * MathF.Sin(i * 2.2f + 1), 0.24f, 3.4f * MathF.Cos(i * 2.2f + 1)), 0.6f, Leaf, 6)).Build();
+        .Repeated(3, (mesh, i) => mesh
+            .Disc(new(3.4f * MathF.Sin(i * 2.2f + 1), 0.24f, 3.4f * MathF.Cos(i * 2.2f + 1)), 0.6f, Leaf, 6)).Build();
 
     public static Mesh Hill { get; } = new MeshBuilder()
         .Lathe(Vector3.Zero, Grass.Darker(0.04f), 9, new(22, 0), new(16, 5), new(8, 8.5f), new(0, 9.5f)).Build();
@@ -95,6 +102,7 @@ static class Props
         mesh.Polygon(color, Rim(i, 3.8f, 0), Rim(i + 1, 3.8f, 0), Rim(i + 1, 3.6f, 3.4f), Rim(i, 3.6f, 3.4f))
             .Polygon(color, Rim(i, 4.3f, 3.3f), Rim(i + 1, 4.3f, 3.3f), new(0, 7, 0));
 
-        static Vector3 Rim(int step, float radius, float y) => new(radius * MathF.Sin(step * MathF.Tau / 12), y, radius * MathF.Cos(step * MathF.Tau / 12));
+        static Vector3 Rim(int step, float radius, float y) =>
+            new(radius * MathF.Sin(step * MathF.Tau / 12), y, radius * MathF.Cos(step * MathF.Tau / 12));
     }).Lump(new(0, 7.2f, 0), 0.5f, Palette.Gold, 4).Build();
 }

@@ -20,7 +20,8 @@ public static class RunnerScene
         Spin = (-300, 300),
     };
 
-    static readonly ParticleStyle Confetti = Glitter with { Colors = Flourish.PartyColors, Speed = (250, 620), Life = (0.6f, 1), Drag = 2 };
+    static readonly ParticleStyle Confetti =
+        Glitter with { Colors = Flourish.PartyColors, Speed = (250, 620), Life = (0.6f, 1), Drag = 2 };
 
     public static SceneEntry Entry { get; } = new("runner", Build);
 
@@ -36,7 +37,11 @@ public static class RunnerScene
         world.Track = new TileManager(world, Tiles.All(world), () => Tiles.Empty(world));
         world.Camera = new CameraMotor(world);
         world.Speech = new RunnerManager(world, TrackThings.Word) { newlevelPanel = waiting };
-        world.Pause = new Run_Pause(world) { pauseUI = RunnerScreens.Paused(world), pauseBtn = Kit.PauseButton(() => world.Pause.PauseGame()) };
+        world.Pause = new Run_Pause(world)
+        {
+            pauseUI = RunnerScreens.Paused(world),
+            pauseBtn = Kit.PauseButton(() => world.Pause.PauseGame()),
+        };
         world.Ui = new UIManager
         {
             Menu = RunnerScreens.Menu(world, out var top, out var music),
@@ -88,13 +93,16 @@ public static class RunnerScene
     static Sprite Sky(View3D view)
     {
         var sky = new Sprite("runner/sky", Screen.Width, 400).Pivoted(0, 0);
-        return sky.With(new Callbacks { LateUpdate = () => sky.Y = MathF.Round(view.WorldToScreen(view.Eye + Vector3.UnitZ * 1000).Y - HorizonInSky) });
+        return sky.With(new Callbacks { LateUpdate = Follow });
+
+        void Follow() => sky.Y = MathF.Round(view.WorldToScreen(view.Eye + Vector3.UnitZ * 1000).Y - HorizonInSky);
     }
 
     static Solid Runner(RunnerWorld world, Figure figure)
     {
         var (shadow, stars) = (Shapes.Shadow(0.95f), TrackThings.Stars());
-        return new Solid("Player") { figure, shadow, stars, world.Player, world.Stats, new Callbacks { LateUpdate = Follow } }.At(0, 0, StartZ);
+        return new Solid("Player") { figure, shadow, stars, world.Player, world.Stats, new Callbacks { LateUpdate = Follow } }
+            .At(0, 0, StartZ);
 
         void Follow()
         {

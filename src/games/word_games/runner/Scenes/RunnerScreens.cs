@@ -15,7 +15,8 @@ static class RunnerScreens
         Kit.IconToggle("Music", "music", false, on => world.Audio.setMusicBool(on)).At(Kit.TopRight).As(out music),
     };
 
-    public static Node Score(out Label score) => new Node("Score panel") { Kit.Counter("star", 190, out score, "0").At(235, 68), Hint() }.Hidden();
+    public static Node Score(out Label score) =>
+        new Node("Score panel") { Kit.Counter("star", 190, out score, "0").At(235, 68), Hint() }.Hidden();
 
     public static Node Fallen(RunnerWorld world, out Label score, out RoundButton again)
     {
@@ -36,7 +37,8 @@ static class RunnerScreens
     public static Panel Paused(RunnerWorld world) => new("Pause panel", 620, 380)
     {
         Kit.Title(Child.Reads("Paused", "הפסקה")).At(0, -105),
-        Kit.Row(Kit.HomeButton(world.Player.backToGames), Kit.PlayButton(() => world.Pause.ResumeGame()).Named("Resume")).At(0, 55),
+        Kit.Row(Kit.HomeButton(world.Player.backToGames), Kit.PlayButton(() => world.Pause.ResumeGame()).Named("Resume"))
+            .At(0, 55),
     };
 
     public static Node Waiting() => new Panel("Waiting panel", 520, 300)

@@ -28,7 +28,8 @@ public static class Tiles
 
     static readonly Plan Clearing = new("Clearing", new(10, [Bluebells, Daisies, Tulips], [Blossom, LimeTree]));
 
-    public static IReadOnlyList<Func<Solid>> All(RunnerWorld world) => [.. Plans.Select(plan => (Func<Solid>)(() => Build(plan, world)))];
+    public static IReadOnlyList<Func<Solid>> All(RunnerWorld world) =>
+        [.. Plans.Select(plan => (Func<Solid>)(() => Build(plan, world)))];
 
     public static Solid Empty(RunnerWorld world) => Build(Clearing, world);
 
@@ -51,13 +52,15 @@ public static class Tiles
             if (row[lane] == 'G') yield return TrackThings.High().At(x, 0, z);
             if (row[lane] is 'S' or 'P')
             {
-                yield return TrackThings.Enemy(world, row[lane] == 'S', z - EnemyLeavesBeforeRow, out var enemy).At(x, 0, z + EnemyStartsBehindRow);
+                yield return TrackThings.Enemy(world, row[lane] == 'S', z - EnemyLeavesBeforeRow, out var enemy)
+                    .At(x, 0, z + EnemyStartsBehindRow);
                 yield return new Solid("Trigger") { new EnterTrigger(enemy) }.At(0, 0, z - EnemyWakesBeforeRow);
             }
             if (row[^1] - '0' != lane) continue;
             // Over a log the coins show the jump.
             foreach (var step in (int[])[-2, -1, 0, 1])
-                yield return TrackThings.Coin(CoinHeight + (row[lane] == 'L' ? 0.7f * (2 - Math.Abs(step)) : 0)).At(x, 0, z + step * CoinGap);
+                yield return TrackThings.Coin(CoinHeight + (row[lane] == 'L' ? 0.7f * (2 - Math.Abs(step)) : 0))
+                    .At(x, 0, z + step * CoinGap);
         }
     }
 

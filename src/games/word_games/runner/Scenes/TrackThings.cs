@@ -10,8 +10,10 @@ public static class TrackThings
     static readonly Mesh WagonMesh = new MeshBuilder()
         .Box(new(0, 1.5f, 0), new(3.1f, 1.5f, 9), Red).Box(new(0, 2.3f, 0), new(3.3f, 0.25f, 9.2f), Cream)
         .Box(new(0, 1.5f, -4.5f), new(2.4f, 0.3f, 0.1f), Cream)
-        .Repeated(3, (mesh, i) => mesh.Axle(new(0, 3.2f, 2.9f * (i - 1)), 1.35f, 2.7f, Straw).Axle(new(0, 3.2f, 2.9f * (i - 1)), 1.39f, 0.3f, Wood))
-        .Mirrored((mesh, end) => mesh.Axle(new(0, 0.9f, end * 3), 0.9f, 3.6f, Wood.Darker(0.3f)).Axle(new(0, 0.9f, end * 3), 0.35f, 3.8f, Cream))
+        .Repeated(3, (mesh, i) => mesh
+            .Axle(new(0, 3.2f, 2.9f * (i - 1)), 1.35f, 2.7f, Straw).Axle(new(0, 3.2f, 2.9f * (i - 1)), 1.39f, 0.3f, Wood))
+        .Mirrored((mesh, end) => mesh
+            .Axle(new(0, 0.9f, end * 3), 0.9f, 3.6f, Wood.Darker(0.3f)).Axle(new(0, 0.9f, end * 3), 0.35f, 3.8f, Cream))
         .Build();
 
     static readonly Mesh LogMesh = new MeshBuilder()
@@ -21,7 +23,8 @@ public static class TrackThings
         .Build();
 
     static readonly Mesh GateMesh = new MeshBuilder()
-        .Mirrored((mesh, side) => mesh.Box(new(side * 1.85f, 2.1f, 0), new(0.28f, 4.2f, 0.28f), Color.White).Lump(new(side * 1.85f, 4.3f, 0), 0.3f, Palette.Gold))
+        .Mirrored((mesh, side) => mesh.Box(new(side * 1.85f, 2.1f, 0), new(0.28f, 4.2f, 0.28f), Color.White)
+            .Lump(new(side * 1.85f, 4.3f, 0), 0.3f, Palette.Gold))
         .Box(new(0, 3.3f, 0), new(3.5f, 1.5f, 0.2f), Palette.Navigate)
         .Polygon(Color.White, new(-0.75f, 3.75f, -0.14f), new(0.75f, 3.75f, -0.14f), new(0, 2.8f, -0.14f))
         .Build();
@@ -54,7 +57,7 @@ public static class TrackThings
             Shapes.Shadow(0.55f),
             new pickUpObject(),
             Reward(new(2.4f, 2.6f, 1), height),
-            new Callbacks { Update = () => disc.Turned(0, 170 * Time.InScene, 0) },
+            new Callbacks { Update = () => disc.Turned(0, 170 * Time.InScene + 9 * disc.WorldLocation.Z, 0) },
         };
     }
 
@@ -65,8 +68,10 @@ public static class TrackThings
         if (word.imgSpeech is { } picture) bubble.Add(Solid.Card(picture, 2.9f).At(0, 0.3f, -0.3f));
         var floating = new Animator(
             new AnimationClip("Float", 1.6f, loops: true).Pose(t => bubble.At(0, 3.1f + 0.25f * MathF.Sin(MathF.Tau * t), 0)));
-        var appearing = new Callbacks { Shown = () => _ = new Tween(bubble, 0.5f, Ease.BackOut, t => bubble.Stretch = new Vector3(t + 0.01f)) };
+        var appearing = new Callbacks { Shown = Grow };
         return new Solid("Word") { bubble, Shapes.Shadow(1.4f), word, Reward(new(4.4f, 6, 1), 3), floating, appearing };
+
+        void Grow() => _ = new Tween(bubble, 0.5f, Ease.BackOut, t => bubble.Stretch = new Vector3(t + 0.01f));
     }
 
     public static Solid Enemy(RunnerWorld world, bool sheep, float lastZ, out MovingEnemy enemy)
@@ -82,7 +87,8 @@ public static class TrackThings
 
     /// <summary>Stars that circle a dizzy head.</summary>
     public static Solid Stars() => new("Stars", new MeshBuilder()
-        .Repeated(5, (mesh, i) => mesh.Place(Star, Vector3.Transform(Vector3.UnitX, Solid.Angles(0, 72 * i, 0)), Quaternion.Identity)).Build())
+        .Repeated(5, (mesh, i) => mesh
+            .Place(Star, Vector3.Transform(Vector3.UnitX, Solid.Angles(0, 72 * i, 0)), Quaternion.Identity)).Build())
     { Glow = 0.8f };
 
     static Volume Obstacle(Vector3 size, float height) => new(size, Vector3.UnitY * height) { Tag = Tags.Wall, IsTrigger = true };

@@ -24,7 +24,8 @@ public sealed class RunnerManager(RunnerWorld world, Func<WordRunner, Solid> wor
     /// <summary>False from the opening of a word until the run goes on.</summary>
     public bool isStoped { get; private set; } = true;
 
-    protected override TurnStyle Style { get; } = new() { PreStart = 1.25f, BeforeModelWord = 1, Closing = 3, DelayLog = "delay: " };
+    protected override TurnStyle Style { get; } =
+        new() { PreStart = 1.25f, BeforeModelWord = 1, Closing = 3, DelayLog = "delay: " };
 
     AudioController audioController => world.Audio;
 
@@ -51,7 +52,8 @@ public sealed class RunnerManager(RunnerWorld world, Func<WordRunner, Solid> wor
         world.View.Add(pickUp);
     }
 
-    public override void mpShow(Picture? img, string wordId, int planId, string utteranceId, string utterance, Sound? au, string wordText)
+    public override void mpShow(Picture? img, string wordId, int planId, string utteranceId, string utterance, Sound? au,
+        string wordText)
     {
         Log.Info("runner mpShow");
         Log.Info($"MPSHOW:{img?.Size} | {wordId} | {utterance} | {au?.Length} | {wordText.Replace('_', ' ')}");
@@ -107,7 +109,8 @@ public sealed class RunnerManager(RunnerWorld world, Func<WordRunner, Solid> wor
         base.delayHideMP(isShow);
     }
 
-    public override void SendlogDetailedScoring(string action, string uiFeedback) => DetailedScoring.Send(this, action, uiFeedback);
+    public override void SendlogDetailedScoring(string action, string uiFeedback) =>
+        DetailedScoring.Send(this, action, uiFeedback);
 
     protected override void Record(UserData.WordData word)
     {
