@@ -54,6 +54,16 @@ public sealed unsafe class GlWindow : IDisplay
         StartupException Missing(string what) => new($"{title} needs {what}, and this machine has none ({SDL_GetError()}).");
     }
 
+    public int PixelHeight
+    {
+        get
+        {
+            int height;
+            SDL_GetWindowSizeInPixels(window, null, &height);
+            return height;
+        }
+    }
+
     public bool FullScreen
     {
         get => SDL_GetWindowFlags(window).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);

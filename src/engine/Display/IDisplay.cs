@@ -5,6 +5,8 @@ public interface IDisplay : IDisposable
 {
     bool FullScreen { get; set; }
 
+    int PixelHeight { get; }
+
     /// <summary>Hands the host what happened since the last frame.</summary>
     void PumpEvents(Host host);
 

@@ -7,6 +7,8 @@ public sealed class OffscreenDisplay(int width = (int)Screen.Width, int height =
 
     public bool FullScreen { get; set; }
 
+    public int PixelHeight => height;
+
     GlWindow Window => window ??= new GlWindow("The app", width, height, offscreen: true);
 
     public void PumpEvents(Host host) { }
