@@ -1,4 +1,5 @@
 using Zintavo.Face.Development.Scenes;
+using Zintavo.Games.BallSports.Scenes;
 using Zintavo.Games.HiddenObject.Scenes;
 using Zintavo.Games.WordGames.ColorTunnel.Scenes;
 using Zintavo.Games.WordGames.Memory.Scenes;
@@ -28,6 +29,7 @@ public static class SceneList
         .. TalkAndTalkScenes.All,
         ColorTunnelScene.Entry,
         RunnerScene.Entry,
+        .. SportScenes.All,
         PaintingScene.Entry,
         .. ShellDevelopmentScenes.All,
 

@@ -1,0 +1,99 @@
+using Zintavo.Games.Common.Words;
+using Zintavo.Session.Media;
+
+namespace Zintavo.Games.BallSports.Words;
+
+/// <summary>The three words after a match. The match deals the cards and owns their sequence.</summary>
+public sealed class SpeechBasketBall(BasketBallGameManager basketBallGameManager) : WordPractice
+{
+    const int WordPoints = 15;
+
+    WordDraw cards = new();
+
+    public int score { get; private set; }
+
+    protected override TurnStyle Style { get; } = new() { ReopensWord = false, TellsHub = false };
+
+    public void InitWordsList()
+    {
+        Log.Info($"{AssetManager.gameName} InitWordsList");
+        cards = new WordDraw();
+    }
+
+    /// <summary>Draws a card without opening it. Null for a child without words.</summary>
+    public new MemoryGameWordData? SpawnWord()
+    {
+        if (cards.NextCard() is not { } card) return null;
+        Log.Info($"SpawnWord wordCard:{card}");
+        Log.Info($"SpawnWord wordCard id:{card.word_id}");
+        return card;
+    }
+
+    public void ShowWordCard(MemoryGameWordData wordData)
+    {
+        if (!OpenInEngine(wordData))
+        {
+            After(Wait.For(mp.ShowAlgoErrorMessage()), SkipWord);
+            return;
+        }
+        Log.Info($"ShowWordCard: {wordData.word_id} {wordData.utterance_id} {wordData.utterance} {wordData.word}");
+        Log.Info($"MPSHOW:{wordData.imgSpeech?.Size} | {wordData.word_id} | {wordData.utterance} | {wordData.clip?.Length} | {wordData.word}");
+        ss?.ClearTimeOut();
+        Log.Info("mpShow before delayprestart ");
+        mpShow(wordData);
+    }
+
+    public override void MoveToNextWord() => delayHideMP(true);
+
+    /// <summary>The finished word stays on the screen until the next card, or the end screen, takes its place.</summary>
+    public override void delayHideMP(bool isShow)
+    {
+        wordPanelWasActive = false;
+        ss?.StartTimeOut();
+        After(Style.Closing, isShow ? CountWord : tryAgain);
+    }
+
+    public override void ClearRecognition()
+    {
+        CloseWord();
+        CountWord();
+    }
+
+    public void IncWordScore(int scoreToAdd) => score += scoreToAdd;
+
+    public void SpeechPauseGame()
+    {
+        Log.Info("Received pause game command on SpeechManager sport game");
+        Log.Info($"wordPanelWasActive: {wordPanelWasActive}");
+        if (wordPanelWasActive) CancelTurn();
+    }
+
+    public void SpeechResumeGame(bool afterCall)
+    {
+        Log.Info("Received resume game command on SpeechManager sport game");
+        Log.Info($"wordPanelWasActive: {wordPanelWasActive}");
+        basketBallGameManager.StopAllRoutines();
+        mp.ShowAllPanelsElements(true);
+        Log.Info($"Resume game, wordPanelWasActive: {wordPanelWasActive}");
+        if (!ResumeTurn()) basketBallGameManager.ShowWordsPanel();
+        else if (afterCall) ss?.StartTimeOut();
+    }
+
+    protected override void SkipWord()
+    {
+        CloseWord();
+        basketBallGameManager.ShowWordsPanel();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        basketBallGameManager.Enabled = true;
+    }
+
+    void CountWord()
+    {
+        IncWordScore(WordPoints);
+        basketBallGameManager.ShowWordsPanel();
+    }
+}
