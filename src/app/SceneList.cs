@@ -11,6 +11,7 @@ using Zintavo.Shell.Development;
 using Zintavo.Shell.Menu;
 using Zintavo.Shell.Menu.Scenes;
 using Zintavo.Shell.Portal;
+using Zintavo.Speech.Enrolment;
 using Zintavo.Speech.Older;
 
 namespace Zintavo.App;
@@ -24,6 +25,7 @@ public static class SceneList
         new("Mainmenu", MainMenuScene.Build),
         new("GameScene", CatalogueScene.Build),
         new(PortalScene.Name, PortalScene.Build),
+        .. EnrolmentScenes.All,
         .. HiddenObjectScenes.All,
         new("MemoryGame", MemoryScene.Build),
         .. TalkAndTalkScenes.All,

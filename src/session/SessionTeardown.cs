@@ -20,6 +20,9 @@ public static class SessionTeardown
 {
     public const string MainMenuScene = "Mainmenu";
 
+    /// <summary>While the store has this key, the main menu resumes the kept child instead of showing the cards.</summary>
+    public const string SwitchedModeKey = "Zintavo_switchMod_to";
+
     /// <summary>Destroys those objects at once; a missing one is skipped.</summary>
     public static void Destroy(SessionObject objects)
     {

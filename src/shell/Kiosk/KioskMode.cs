@@ -1,4 +1,5 @@
 using Zintavo.Platform.Device;
+using Zintavo.Speech.Companion.Service;
 
 namespace Zintavo.Shell.Kiosk;
 
@@ -18,6 +19,7 @@ public sealed class KioskMode : Component
 
     protected override void OnStart()
     {
+        Torch.instance().initKiosk();
         GetPass();
         lockAppsList();
     }

@@ -1,6 +1,7 @@
 using Zintavo.Call;
 using Zintavo.Shell.Connectivity;
 using Zintavo.Shell.Menu.Scenes;
+using Zintavo.Speech.Companion;
 using Zintavo.Speech.Hub;
 
 namespace Zintavo.Shell.Menu;
@@ -9,7 +10,7 @@ namespace Zintavo.Shell.Menu;
 /// The main menu's launcher: from the device's list of children, through a login and the synchronisation of the child's
 /// content, to the first scene of the session. This file has its start-up, its errors and its buttons.
 /// </summary>
-public sealed partial class ManagerUI : AssetsDownloader
+public sealed partial class ManagerUI : AssetsDownloader, ICompanionWaiter
 {
     const int DeviceNumberLength = 8;
 
@@ -93,6 +94,12 @@ public sealed partial class ManagerUI : AssetsDownloader
         UserObject.instance?.isGuest = false;
         Server.SetOriginalURL();
         RefreshButton();
+    }
+
+    public void ConnectToServiceWasReady()
+    {
+        View.waitingPanel.Active = false;
+        Log.Info(nameof(ConnectToServiceWasReady));
     }
 
     public void showKeyboard() => View.Keyboard.Active = true;

@@ -4,7 +4,7 @@ namespace Zintavo.Shell.Menu;
 public static class SessionKeys
 {
     /// <summary>Present when a scene changed the child's game mode and came back to the menu.</summary>
-    public const string SwitchedMode = "Zintavo_switchMod_to";
+    public const string SwitchedMode = SessionTeardown.SwitchedModeKey;
 
     public const string UserId = "Zintavo_userid";
     public const string Locale = "Zintavo_LANG";

@@ -1,5 +1,3 @@
-using Zintavo.Speech.Recorder;
-
 namespace Zintavo.Speech.WordPanel;
 
 /// <summary>
@@ -14,12 +12,13 @@ public sealed class MicrophoneIcon : Node
     readonly Node listening;
     readonly Box halo;
 
-    public MicrophoneIcon() : base("Microphone")
+    /// <param name="loudness">The level of what is heard just now.</param>
+    public MicrophoneIcon(Func<float> loudness) : base("Microphone")
     {
         listening =
             Put(new Node { Ripple(0), Ripple(RippleSeconds / 2), Box.Disc(Diameter, Palette.Gold).As(out halo) }.Hidden());
         disc = Put(new RoundButton("", "microphone", Palette.Resting, null, Diameter) { IgnoresTouches = true });
-        listening.Add(new Callbacks { Update = FollowVoice });
+        listening.Add(new Callbacks { Update = () => FollowVoice(loudness()) });
     }
 
     public bool IsOn
@@ -41,10 +40,10 @@ public sealed class MicrophoneIcon : Node
         return ring;
     }
 
-    void FollowVoice()
+    void FollowVoice(float loudness)
     {
         const float FullVoice = 0.15f;
-        var wanted = 1.1f + 0.35f * MathF.Min((ProcessedVideoRecorder.instance?.Loudness ?? 0) / FullVoice, 1);
+        var wanted = 1.1f + 0.35f * MathF.Min(loudness / FullVoice, 1);
         halo.Scale = new Vector2(float.Lerp(halo.Scale.X, wanted, 0.5f));
     }
 }

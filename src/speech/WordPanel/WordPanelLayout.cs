@@ -1,4 +1,5 @@
 using Zintavo.Session;
+using Zintavo.Speech.Recorder;
 
 namespace Zintavo.Speech.WordPanel;
 
@@ -23,7 +24,7 @@ public static class WordPanelLayout
             {
                 Kit.Round(RepeatButton, "again", Palette.Again, () => panel.repeatWord(), 104).At(-176, 0).Hidden()
                     .As(out var repeat),
-                new MicrophoneIcon().As(out var microphone),
+                new MicrophoneIcon(() => ProcessedVideoRecorder.instance?.Loudness ?? 0).As(out var microphone),
                 Kit.Round(NextButton, "next", Palette.Go, () => panel.hideMe(), 104).At(176, 0).Hidden().As(out var next),
             }.At(0, 296).As(out var manual),
             Notice("camera", Child.Reads("Let the camera see your face!", "בואו נסתכל אל המצלמה!")).As(out var faceNotice)

@@ -3,6 +3,7 @@ using Zintavo.Shell.Connectivity;
 using Zintavo.Shell.Kiosk;
 using Zintavo.Shell.Languages;
 using Zintavo.Shell.Permissions;
+using Zintavo.Speech.Companion;
 using Zintavo.Speech.Hub;
 using Zintavo.Speech.Recognition;
 
@@ -21,6 +22,7 @@ public static class MainMenuScene
         return new Node
         {
             MainMenuObjects.Build(GameRecords.All(), menu.StartManager, server),
+            BridgeObject.UnlessPresent(),
             new Node("Launcher") { menu, language, new scoringAlgorithms(), new DoOnMainThread(), new DontSleep() },
             AudioSource.Music("ui/menu"),
             new Meadow(),

@@ -1,0 +1,132 @@
+using System.IO.Compression;
+using Zintavo.Drive;
+using Zintavo.Drive.Bots;
+using Zintavo.Session;
+using Zintavo.Session.Network;
+using Zintavo.Speech.Enrolment;
+using Zintavo.Speech.Enrolment.Older;
+using Zintavo.TestSupport;
+
+namespace Zintavo.Speech.Tests.Companion;
+
+public class EnrolmentTests
+{
+    static WordWalk Walk => Stage.Find<WordWalk>()!;
+
+    [Theory]
+    [InlineData("Sam", EnrolmentScenes.Recorder, "21.wav 22.wav 23.wav")]
+    [InlineData("Sam", nameof(RecorderAcousticModel_SpeechSystem), "21.wav 22.wav 23.wav")]
+    [InlineData("Zoe", EnrolmentScenes.Tester, "41.wav 42.wav 43.wav")]
+    public void A_child_says_each_word_once_and_goes_on_to_the_games_in_the_same_session(string child, string scene, string samples)
+    {
+        using var app = new TestApp().LoggedIn(child, words: 3);
+        var login = UserObject.instance!.usr!;
+        if (scene == nameof(RecorderAcousticModel_SpeechSystem)) app.Load(scene);
+        app.UntilScene(scene);
+        if (scene == EnrolmentScenes.Recorder) app.Tap("Play");
+
+        for (var word = 1; word <= 3; word++)
+        {
+            app.UntilText($"{word} of 3");
+            app.Microphone.Sound = TestVoices.English(Walk.View.speechText.Text);
+        }
+
+        app.UntilScene(GameBot.Catalogue);
+        var resumed = UserObject.instance!.usr!;
+        Assert.Equal((2, 3), (resumed.gameModeID, resumed.wordsList.Count));
+        Assert.Equal((login.session_uid, login.login_timestamp), (resumed.session_uid, resumed.login_timestamp));
+        using var archive = ZipFile.OpenRead($"{Config.SharedDir}/users/{Child.Id}/samples.zip");
+        Assert.Equal(samples.Split(' '), archive.Entries.Select(entry => entry.FullName).Order());
+        GameBot.Play(app, 10);
+        Assert.Equal(login.session_uid, app.Uploads()[0].Summary.SessionUID);
+    }
+
+    [Theory]
+    [InlineData("cat", "cat|1|", 0x9DFF00)]
+    [InlineData("television", "cat|3|0", 0xFF0000)]
+    public void The_tester_colours_its_frame_by_the_scorers_result(string said, string result, int color)
+    {
+        using var app = new TestApp().LoggedIn("Zoe");
+        app.Microphone.Sound = TestVoices.English(said);
+
+        app.UntilLog("[getRequestWord] ");
+
+        Assert.Equal(1, app.Logged($"[getRequestWord] {result}"));
+        Assert.Equal(Color.Hex((uint)color), Walk.View.BorderColor);
+    }
+
+    [Fact]
+    public void Only_three_time_outs_in_a_row_log_a_recording_child_out()
+    {
+        using var app = new TestApp().LoggedIn("Sam", words: 2);
+        app.Tap("Play");
+        app.Until(() => app.Logged("stopByTimeout True") == 2, "two time-outs");
+        app.Microphone.Sound = TestVoices.English("socks");
+        app.UntilText("2 of 2");
+        app.Microphone.Sound = null;
+
+        app.UntilScene("Mainmenu");
+
+        Assert.Equal(5, app.Logged("stopByTimeout True"));
+        Assert.Contains(app.Log.Lines, line => line.Contains("/set_user_activity?user_id=106&is_active=0"));
+        app.Login("Sam");
+        app.Tap("Play");
+        app.Until(() => app.Microphone.Users == 1, "the new bridge to listen");
+    }
+
+    [Theory]
+    [InlineData("Sam")]
+    [InlineData("Zoe")]
+    public void A_pause_the_background_and_leaving_each_close_the_microphone(string child)
+    {
+        using var app = new TestApp().LoggedIn(child);
+        if (child == "Sam") app.Tap("Play");
+        Action[] ways = [() => app.Tap("Pause"), () => Array.ForEach([true, false], app.SetBackground), () => app.Tap("Logout")];
+
+        foreach (var interrupt in ways)
+        {
+            app.Until(() => app.Microphone.Users == 1, "the service to listen");
+            interrupt();
+            app.Wait(0.2);
+            Assert.False(app.Within(5, () => app.Microphone.Users > 0 || Mixer.Hushed));
+            if (Sight.ShowsText("Resume")) app.Tap("Pause");
+        }
+
+        app.UntilText("Maya");
+    }
+
+    [Fact]
+    public void A_failed_mode_request_can_be_repeated_and_the_servers_refusal_is_shown_in_the_menu()
+    {
+        using var app = new TestApp().LoggedIn("Sam");
+        using var server = new ScriptedServer();
+        server.Answer("/update_game_mode", new Reply("", 500));
+        ServerSwitcher.instance!.setURL(server.Address);
+        app.Microphone.Sound = TestVoices.English("socks");
+        app.Tap("Play");
+
+        app.UntilText("We couldn't reach the clinic");
+        Assert.NotNull(Sight.Tappable("Games"));
+        Assert.NotNull(Sight.Tappable("Logout"));
+        server.Answer("/update_game_mode", new Reply("""{"message":"no","description":"Ask your clinician","error_code":7}"""));
+        app.Tap("Again");
+
+        app.UntilScene("Mainmenu");
+        app.UntilText("Ask your clinician");
+    }
+
+    [Fact]
+    public void Without_a_microphone_the_child_is_told_and_can_go_to_the_games_with_all_their_words()
+    {
+        using var app = new TestApp().LoggedIn("Sam", words: 2);
+        app.Microphone.IsPresent = false;
+        app.Tap("Play");
+
+        app.UntilText("Is the microphone connected?");
+        app.Tap("OK");
+        app.Tap("Games");
+
+        app.UntilScene(GameBot.Catalogue);
+        Assert.Equal(2, UserObject.instance!.usr!.wordsList.Count);
+    }
+}
