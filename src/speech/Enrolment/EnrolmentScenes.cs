@@ -28,7 +28,8 @@ public static class EnrolmentScenes
         recorder.startPanel = new Panel("Start panel", 720, 520)
         {
             Kit.Noto("studio-microphone", 150).At(0, -150).Bobbing(),
-            Kit.Text(Child.Reads("Listen to each word,\nthen say it!", "מקשיבים למילה,\nואז אומרים אותה!"), 48, 640, 140).At(0, 5),
+            Kit.Text(Child.Reads("Listen to each word,\nthen say it!", "מקשיבים למילה,\nואז אומרים אותה!"), 48, 640, 140)
+                .At(0, 5),
             Kit.PlayButton(recorder.StartRecorder).At(0, 160).Breathing(),
         };
         return Around(recorder).With(

@@ -17,7 +17,7 @@ public class EnrolmentTests
     [InlineData("Sam", EnrolmentScenes.Recorder, "21.wav 22.wav 23.wav")]
     [InlineData("Sam", nameof(RecorderAcousticModel_SpeechSystem), "21.wav 22.wav 23.wav")]
     [InlineData("Zoe", EnrolmentScenes.Tester, "41.wav 42.wav 43.wav")]
-    public void A_child_says_each_word_once_and_goes_on_to_the_games_in_the_same_session(string child, string scene, string samples)
+    public void A_child_says_each_word_once_and_then_plays_in_the_same_session(string child, string scene, string samples)
     {
         using var app = new TestApp().LoggedIn(child, words: 3);
         var login = UserObject.instance!.usr!;
