@@ -1,6 +1,6 @@
 namespace Zintavo.Engine.Physics;
 
-/// <summary>Moves a box by ray casts, as in a platform game: it stops at the colliders of its layers and feels no force.</summary>
+/// <summary>Moves a box by ray casts: it stops at the colliders of its layers and feels no force.</summary>
 public class CharacterMover2D(Vector2 size, uint platformLayers) : Component
 {
     const int Rays = 4;

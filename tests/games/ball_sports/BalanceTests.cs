@@ -34,7 +34,7 @@ public sealed class BalanceTests(ITestOutputHelper output) : IDisposable
     int Wins(int game, int level)
     {
         var (sport, bot) = (Sport.All[game - 6], (BallSportsBot)GameBot.For(app, game));
-        var (wins, points, childGoals, computerGoals) = (0, 0, 0, 0);
+        var (wins, points, goals) = (0, 0, new int[2]);
         Store.SetInt($"{sport.Name}AILevel101", level);
         for (var seed = 0; seed < Matches; seed++)
         {
@@ -46,7 +46,7 @@ public sealed class BalanceTests(ITestOutputHelper output) : IDisposable
                 var (mode, score1, place) = (match.gameMode, match.p1Score, match.ball.Position);
                 bot.Chase(match);
                 app.Step();
-                if (mode == GameMode.SLOWMOTION && match.gameMode == GameMode.PAUSE) _ = match.p1Score > score1 ? childGoals++ : computerGoals++;
+                if (mode == GameMode.SLOWMOTION && match.gameMode == GameMode.PAUSE) goals[match.p1Score > score1 ? 0 : 1]++;
                 still = Vector2.Distance(place, match.ball.Position) < 0.001f ? still + 1 : 0;
                 Assert.True(still < StuckFrames, $"The ball sticks at {place} with seed {seed}.");
                 Assert.InRange(place.X, -Court.HalfWidth, Court.HalfWidth);
@@ -55,8 +55,8 @@ public sealed class BalanceTests(ITestOutputHelper output) : IDisposable
             wins += match.p1Score > match.p2Score ? 1 : 0;
             points += match.p1Score + match.p2Score;
         }
-        output.WriteLine($"{sport.Name} level {level}: {wins}/{Matches} won, goals {childGoals}:{computerGoals} of {points} points");
-        Assert.True(childGoals > 0 && computerGoals > 0, "One side scored only by the shot clock.");
+        output.WriteLine($"{sport.Name} level {level}: {wins}/{Matches} won, goals {goals[0]}:{goals[1]} of {points} points");
+        Assert.True(goals.Min() > 0, "One side scored only by the shot clock.");
         return wins;
     }
 }

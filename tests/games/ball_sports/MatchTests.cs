@@ -41,12 +41,14 @@ public sealed class MatchTests : IDisposable
         Store.SetInt("SoccerPlayerNumber101", 9);
         app.Load(Sport.Soccer.SetupScene);
         foreach (var arrow in (string[])["PlayerFace", "AiLevel", "AiLevel", "GameTime"]) app.Tap($"{arrow}ArrowRight");
-        Assert.False(Stage.Find("AiLevelArrowRight")!.Active || Stage.Find("ShoesArrowLeft")!.Active || Store.Has("SoccerAILevel101"));
+        Assert.False(Stage.Find("AiLevelArrowRight")!.Active || Stage.Find("ShoesArrowLeft")!.Active
+            || Store.Has("SoccerAILevel101"));
 
         app.Tap("PlayGame");
         UntilPlay();
 
-        Assert.Equal((1, 2, 60), (Store.GetInt("SoccerPlayerNumber101"), Store.GetInt("SoccerAILevel101"), Store.GetInt("SoccerTime")));
+        Assert.Equal((1, 2, 60),
+            (Store.GetInt("SoccerPlayerNumber101"), Store.GetInt("SoccerAILevel101"), Store.GetInt("SoccerTime")));
         Assert.Equal((-29, 7, 1), (Physics2D.Gravity.Y, Match.player2.runSpeed, Match.player1.Figure.Outfit.Face));
     }
 

@@ -19,6 +19,7 @@ public sealed partial class AssetManager
     public Picture[] standsSprites { get; } = Numbered(sport.Key("stands"), 2);
     public Picture[] dayAndNightSprites { get; } = Noto("sun-with-face", "first-quarter-moon-face");
     public Picture[] WeatherSprites { get; } = Noto("rainbow", "umbrella-with-rain-drops", "snowman");
+    public Picture[] hitSprites { get; } = Numbered("ball_sports/hit", 5);
     public Picture[] aiLevelSprites { get; } = Numbered("ball_sports/level", 3);
 
     /// <summary>For each face, the key of its name in the string table.</summary>

@@ -36,7 +36,8 @@ public sealed partial class AssetManager
     }
 
     public void BackgroundEffectSound() =>
-        backgroundEffect.Play(weatherSound[VariablesName.Choice(VariablesName.ChildKey(VariablesName.Weather), weatherSound.Length)]);
+        backgroundEffect.Play(
+            weatherSound[VariablesName.Choice(VariablesName.ChildKey(VariablesName.Weather), weatherSound.Length)]);
 
     public void PlaySound(SportSound id)
     {

@@ -44,7 +44,8 @@ public sealed partial class AssetManager(Sport sport) : Component
         speechBasketBall?.SpeechPauseGame();
     }
 
-    public void ResumeGame() => Resume("Recived resume game when focus again command on assetmanager sport games", afterCall: false);
+    public void ResumeGame() =>
+        Resume("Recived resume game when focus again command on assetmanager sport games", afterCall: false);
 
     public void ResumeGameAfterCall() => Resume("Recived resume game command on assetmanager sport games", afterCall: true);
 

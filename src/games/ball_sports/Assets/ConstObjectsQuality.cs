@@ -1,6 +1,6 @@
 namespace Zintavo.Games.BallSports.Assets;
 
-/// <summary>Swaps the sprites below it for those of a sheet drawn for very small or very large screens, where there is one.</summary>
+/// <summary>Swaps the sprites below it for those of a sheet for very small or large screens, where there is one.</summary>
 public sealed class ConstObjectsQuality(string spriteSheet) : Component
 {
     const string OwnSprites = "2x";

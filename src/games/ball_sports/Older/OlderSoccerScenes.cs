@@ -16,12 +16,14 @@ public static class OlderSoccerScenes
         Forwarding("Game", MatchName),
     ];
 
-    static SceneEntry Forwarding(string name, string to) => new(name, () => new Node { new Callbacks { Started = () => Stage.Load(to) } });
+    static SceneEntry Forwarding(string name, string to) =>
+        new(name, () => new Node { new Callbacks { Started = () => Stage.Load(to) } });
 
     static Node BuildMatch()
     {
         var match = new SoccerGameManager(Seconds);
-        (match.player1, match.player2) = (new SoccerPlayerScripts(match, isPlayer2: false), new SoccerPlayerScripts(match, isPlayer2: true));
+        (match.player1, match.player2) =
+            (new SoccerPlayerScripts(match, isPlayer2: false), new SoccerPlayerScripts(match, isPlayer2: true));
         match.Screens = new MatchScreens(match, back: new Node(), showsKeys: false);
         var kickCircle = new SoccerAIController(match, Sport.Soccer.ForceDistances);
         return MatchScene.Arena(Sport.Soccer, match, kickCircle, () => new SoccerBallForceCollider(match));

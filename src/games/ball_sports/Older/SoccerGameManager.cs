@@ -27,7 +27,8 @@ public sealed class SoccerGameManager(int seconds) : Match
     protected override string KeyOf(string word) => VariablesName.SharedKey(word);
 
     protected override void ShowNames() =>
-        (Board.Left.PlayerName.Text, Board.Right.PlayerName.Text) = (NameOf(player1.Figure.Outfit.Face), NameOf(player2.Figure.Outfit.Face));
+        (Board.Left.PlayerName.Text, Board.Right.PlayerName.Text) =
+            (NameOf(player1.Figure.Outfit.Face), NameOf(player2.Figure.Outfit.Face));
 
     protected override void OnEnded()
     {

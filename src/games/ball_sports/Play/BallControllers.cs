@@ -5,6 +5,7 @@ public abstract class SportBall(Match gm) : Component
 {
     const float TopSpeed = 15, DegreesPerStep = -6;
     const float PinchedWithin = 0.9f, LongestPinch = 0.4f, OverTheHeads = 1.4f, PopSideways = 3, PopUpwards = 8;
+    const float TroddenIn = Court.Floor + Court.BallRadius / 2;
 
     static readonly Vector2 IntoTheNet = new(5, 5);
 
@@ -45,14 +46,15 @@ public abstract class SportBall(Match gm) : Component
         if (gm.gameMode != GameMode.PLAY) return;
         Node.Rotation += DegreesPerStep * MathF.Sign(myRig.Velocity.X);
         var holder = IsAgainst(gm.player1) ? gm.player1 : IsAgainst(gm.player2) ? gm.player2 : null;
-        if (holder is null || Vector2.Distance(Node.Position, pinch.At) > Court.BallRadius) pinch = (Node.Position, 0);
+        if (holder is not null && Node.Y < TroddenIn) PopOut(holder);
+        else if (holder is null || Vector2.Distance(Node.Position, pinch.At) > Court.BallRadius) pinch = (Node.Position, 0);
         else if ((pinch.Seconds += Time.Delta) > LongestPinch) PopOut(holder);
     }
 
     bool IsAgainst(PlayerScripts player) =>
         Vector2.Abs(Node.Position - player.Node.Position) is { X: < PinchedWithin, Y: < PinchedWithin };
 
-    // Players never give way to the ball, so they could hold it for ever against the net or each other.
+    // Players never give way to the ball, and could hold it for ever against the net, the ground or each other.
     void PopOut(PlayerScripts holder)
     {
         gm.CreateHitEffect(Node.Position);

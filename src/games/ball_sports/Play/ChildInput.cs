@@ -3,7 +3,8 @@ namespace Zintavo.Games.BallSports.Play;
 /// <summary>Reads the on-screen buttons and the keys. Fingers add up, so that a child can jump while running.</summary>
 public static class ChildInput
 {
-    public const string LeftBtn = nameof(LeftBtn), RightBtn = nameof(RightBtn), JumpBtn = nameof(JumpBtn), ActionBtn = nameof(ActionBtn);
+    public const string LeftBtn = nameof(LeftBtn), RightBtn = nameof(RightBtn);
+    public const string JumpBtn = nameof(JumpBtn), ActionBtn = nameof(ActionBtn);
 
     public static void Steer(PlayerScripts player, bool takesKeys)
     {

@@ -18,10 +18,12 @@ public sealed class Figure : Node
         Animator = new Animator(
             new AnimationClip(Idle, 1.6f, loops: true).Pose(t => Pose(bob: 0.025f * Wave(t))),
             new AnimationClip(Run, 0.36f, loops: true).Pose(t => Pose(bob: 0.04f * Wave(2 * t), stride: Wave(t), nod: 0.15f)),
-            new AnimationClip(Jump, 0.6f) { Next = Idle }.Pose(t => Pose(stride: 0.6f * Arch(t), nod: -0.4f * Arch(t), cheer: Arch(t))),
+            new AnimationClip(Jump, 0.6f) { Next = Idle }.Pose(t =>
+                Pose(stride: 0.6f * Arch(t), nod: -0.4f * Arch(t), cheer: Arch(t))),
             new AnimationClip(Kick, 0.3f) { Next = Idle }.Pose(t => Pose(kick: Arch(MathF.Sqrt(t)), nod: -0.4f * Arch(t))),
             new AnimationClip(Head, 0.3f) { Next = Idle }.Pose(t => Pose(nod: Arch(MathF.Sqrt(t)), cheer: 0.5f * Arch(t))));
-        this.With(farHand, myLShoe, myBodySp, myRShoe, myHeadSp, nearHand).With(Animator, new Callbacks { LateUpdate = ShowFace });
+        this.With(farHand, myLShoe, myBodySp, myRShoe, myHeadSp, nearHand)
+            .With(Animator, new Callbacks { LateUpdate = ShowFace });
         Pose();
     }
 
@@ -54,7 +56,8 @@ public sealed class Figure : Node
     {
         myHeadSp.At(0.2f * nod, bob - 0.25f).Turned(-28 * nod);
         myBodySp.At(0, bob / 2 - 0.5f).Turned(10 * kick - 8 * nod);
-        myRShoe.At(-0.13f + 0.3f * stride + 0.85f * kick, -0.86f + 0.1f * MathF.Abs(stride) + 0.4f * kick).Turned(28 * stride + 65 * kick);
+        myRShoe.At(-0.13f + 0.3f * stride + 0.85f * kick, -0.86f + 0.1f * MathF.Abs(stride) + 0.4f * kick)
+            .Turned(28 * stride + 65 * kick);
         myLShoe.At(0.23f - 0.34f * stride - 0.2f * kick, -0.86f + 0.08f * MathF.Abs(stride)).Turned(-28 * stride);
         nearHand.At(-0.42f - 0.14f * stride - 0.3f * cheer - 0.15f * kick, bob - 0.54f + 0.55f * cheer + 0.15f * kick);
         farHand.At(0.42f + 0.14f * stride + 0.35f * cheer, bob - 0.52f + 0.55f * cheer + 0.2f * kick);
@@ -65,6 +68,7 @@ public sealed class Figure : Node
         untilBlink -= Time.UnscaledDelta;
         if (untilBlink < -BlinkSeconds) untilBlink = Rand.Float(2, 5);
         var assets = AssetManager.Use;
-        myHeadSp.Picture = (ShowsSecondFace ? assets.playerSprite1 : untilBlink < 0 ? assets.blinkSprites : assets.playerSprite0)[Outfit.Face];
+        var faces = ShowsSecondFace ? assets.playerSprite1 : untilBlink < 0 ? assets.blinkSprites : assets.playerSprite0;
+        myHeadSp.Picture = faces[Outfit.Face];
     }
 }

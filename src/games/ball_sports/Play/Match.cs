@@ -40,7 +40,8 @@ public abstract partial class Match : Component
     protected virtual float SecondsAfterGoal => 1;
 
     /// <summary>The computer's stored level.</summary>
-    public int Level(int fallback = 0) => VariablesName.Choice(KeyOf(VariablesName.AILevel), Assets.aiLevelSprites.Length, fallback);
+    public int Level(int fallback = 0) =>
+        VariablesName.Choice(KeyOf(VariablesName.AILevel), Assets.aiLevelSprites.Length, fallback);
 
     public abstract void SetGravity();
 
@@ -131,7 +132,8 @@ public abstract partial class Match : Component
         var (faces, bodies, shoes) = (Assets.playerSprite0, Assets.playerBodySprite, Assets.shoesSprites);
         var face = Chosen(VariablesName.PlayerNumber, faces);
         var otherFace = (face + Rand.Int(1, faces.Length)) % faces.Length;
-        player1.Figure.Outfit = new(face, Chosen(VariablesName.PlayerBodyNumber, bodies), Chosen(VariablesName.ShoesNumber, shoes));
+        player1.Figure.Outfit =
+            new(face, Chosen(VariablesName.PlayerBodyNumber, bodies), Chosen(VariablesName.ShoesNumber, shoes));
         player2.Figure.Outfit = new(otherFace, Rand.Int(0, bodies.Length), Rand.Int(0, shoes.Length));
         (Board.Left.Face.Picture, Board.Right.Face.Picture) = (faces[face], faces[otherFace]);
         ShowNames();

@@ -14,7 +14,6 @@ public static class Court
     // Far thicker than a player, who therefore cannot press the ball through.
     const float Thickness = 6;
     const float RimHeight = 0.7f, RimX = 5.6f, BoardX = 7.6f, GoalMouth = 6.6f, Crossbar = 0, NetTop = -0.8f;
-    const int HitPictures = 5;
 
     /// <param name="bumper">Makes the behaviour of a bumper.</param>
     public static Node Build(Sport sport, Func<Component> bumper) => new("Court")
@@ -29,7 +28,7 @@ public static class Court
     public static Node HitEffect()
     {
         var sprite = new Sprite((Picture?)null, 1.8f).Named("HitEffect");
-        return sprite.With(new HitEffectScript(sprite, [.. Enumerable.Range(0, HitPictures).Select(i => Picture.Load($"ball_sports/hit{i}"))]));
+        return sprite.With(new HitEffectScript(sprite, AssetManager.Use.hitSprites));
     }
 
     /// <param name="side">-1 for the child's half, 1 for the computer's.</param>
@@ -42,7 +41,8 @@ public static class Court
             sport == Sport.BasketBall ? Hoop(side, goal)
             : sport == Sport.Soccer ? Goal(side, goal)
             : [Trigger(goal, HalfWidth - 2 * BallRadius, 0.1f).At(side * (HalfWidth / 2 + BallRadius / 2), Floor)],
-            new Sprite("ball_sports/bumper", 1.2f).Named("Bumper").At(side * HalfWidth, 2.95f).With(new CircleCollider(0.6f), bumper),
+            new Sprite("ball_sports/bumper", 1.2f).Named("Bumper").At(side * HalfWidth, 2.95f)
+                .With(new CircleCollider(0.6f), bumper),
         };
     }
 
@@ -50,7 +50,8 @@ public static class Court
     [
         new Sprite(Sport.BasketBall.Key("hoop"), 3, 6).At(side * 6.5f, 0).Scaled(side, 1),
         Solid(Ram, new CircleCollider(0.07f) { Tag = Ram }).At(side * RimX, RimHeight),
-        Shape(Ram, side, 1, new(BoardX, RimHeight - 0.2f), new(HalfWidth, RimHeight - 0.9f), new(HalfWidth, 2.9f), new(BoardX, 2.9f)),
+        Shape(Ram, side, 1, new(BoardX, RimHeight - 0.2f), new(HalfWidth, RimHeight - 0.9f), new(HalfWidth, 2.9f),
+            new(BoardX, 2.9f)),
         Shape("Net", side, 1, new(RimX, RimHeight), new(RimX + 0.35f, RimHeight - 0.9f), new(RimX + 0.08f, RimHeight)),
 
         // The stand's sloping foot rolls the ball back out of the corner.
@@ -71,15 +72,22 @@ public static class Court
     static Node Net() => new("Net")
     {
         new Sprite(Sport.Volleyball.Key("net"), 0.8f, 2.6f).At(0, Floor + 1.1f),
-        Shape(Holder, 1, Platform, new(-0.12f, Floor), new(0.12f, Floor), new(0.12f, NetTop - 0.15f), new(0, NetTop), new(-0.12f, NetTop - 0.15f)),
+        Shape(Holder, 1, Platform, new(-0.12f, Floor), new(0.12f, Floor), new(0.12f, NetTop - 0.15f), new(0, NetTop),
+            new(-0.12f, NetTop - 0.15f)),
     };
 
     static Node Solid(string name, Collider2D collider) => new(name) { collider };
 
-    static Node Slab(string tag, float width, float height) => Solid(tag, new BoxCollider(width, height) { Tag = tag, Layer = Platform });
+    static Node Slab(string tag, float width, float height) =>
+        Solid(tag, new BoxCollider(width, height) { Tag = tag, Layer = Platform });
 
-    static Node Trigger(string name, float width, float height) => Solid(name, new BoxCollider(width, height) { IsTrigger = true });
+    static Node Trigger(string name, float width, float height) =>
+        Solid(name, new BoxCollider(width, height) { IsTrigger = true });
 
     static Node Shape(string tag, int side, uint layer, params Vector2[] corners) =>
-        Solid(tag, new PolygonCollider([.. corners.Select(corner => corner with { X = side * corner.X })]) { Tag = tag, Layer = layer });
+        Solid(tag, new PolygonCollider([.. corners.Select(corner => corner with { X = side * corner.X })])
+        {
+            Tag = tag,
+            Layer = layer,
+        });
 }

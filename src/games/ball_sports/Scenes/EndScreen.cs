@@ -22,7 +22,8 @@ public sealed class EndScreen : Panel
         var lead = Math.Sign(match.p1Score - match.p2Score);
         var (name1, name2) = (match.Board.Left.PlayerName.Text, match.Board.Right.PlayerName.Text);
         WinnerName = lead > 0 ? name1 : lead < 0 ? name2 : "";
-        Banner.Text = lead == 0 ? Child.Reads("It's a draw!", "תיקו!") : Child.Reads($"{WinnerName} wins!", $"ניצחון ל{WinnerName}!");
+        Banner.Text =
+            lead == 0 ? Child.Reads("It's a draw!", "תיקו!") : Child.Reads($"{WinnerName} wins!", $"ניצחון ל{WinnerName}!");
         this.With(
             Podium(-1, match.player1, name1, match.p1Score, won: lead > 0),
             Podium(1, match.player2, name2, match.p2Score, won: lead < 0),

@@ -22,7 +22,8 @@ public static class MatchScene
     public static Node Arena(Sport sport, Match match, AIController kickCircle, Func<Component> bumper)
     {
         var assets = new AssetManager(sport);
-        Node[] movers = [Player(match.player2, 2).With(new Node("KickCircle") { kickCircle }), Player(match.player1, 1), Ball(sport, match)];
+        Node[] movers = [Player(match.player2, 2).With(new Node("KickCircle") { kickCircle }), Player(match.player1, 1),
+            Ball(sport, match)];
         return new Node
         {
             assets.Build(),

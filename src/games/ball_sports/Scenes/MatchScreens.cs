@@ -43,7 +43,8 @@ public sealed class MatchScreens
 
     public IEnumerable<Node> All => [inGameButton, pauseMenu, gameOverMenu, rewardPanel, Back];
 
-    static Node Control(string name, string icon, Color color, float x) => new SportButton(name, icon, color, size: ControlSize).At(x, ControlsY);
+    static Node Control(string name, string icon, Color color, float x) =>
+        new SportButton(name, icon, color, size: ControlSize).At(x, ControlsY);
 
     static Node KeyHints()
     {

@@ -6,7 +6,8 @@ public sealed class Scoreboard : Node
     readonly Label timeLabel = Kit.Text("", 50).Colored(Color.White);
 
     public Scoreboard() : base("Scoreboard") =>
-        this.At(Screen.Centre.X, 62).With(Kit.Card(800, 92, 46), Left, Right, new Box(128, 104, Palette.Ink, 34) { Lip = 6 }, timeLabel);
+        this.At(Screen.Centre.X, 62)
+            .With(Kit.Card(800, 92, 46), Left, Right, new Box(128, 104, Palette.Ink, 34) { Lip = 6 }, timeLabel);
 
     public Side Left { get; } = new(-1);
     public Side Right { get; } = new(1);

@@ -26,7 +26,7 @@ public static class SetupScene
             Length(setup).At(1070, 576),
             Kit.Banner(Child.Reads("Get ready!", "מתכוננים למשחק!"), 60).At(Screen.Centre.X, 62),
             new BackAndroid(sport.MenuScene),
-            new SportButton("PlayGame", "play", Palette.Go, setup.SaveAndStart, 116).At(Screen.Centre.X, 732).Breathing(),
+            new SportButton("PlayGame", "play", Palette.Go, setup.SaveAndStart, 116).At(Screen.Centre.X, 728).Breathing(),
         };
     }
 

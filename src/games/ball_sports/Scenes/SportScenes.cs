@@ -49,6 +49,7 @@ public static class SportScenes
         return animator;
 
         AnimationClip Pass(string name, string next, int direction) => new AnimationClip(name, 1.4f) { Next = next }
-            .Pose(t => ball.At(Screen.Centre.X + direction * 600 * (t - 0.5f), 375 - 500 * t * (1 - t)).Turned(direction * 360 * t));
+            .Pose(t =>
+                ball.At(Screen.Centre.X + direction * 600 * (t - 0.5f), 375 - 500 * t * (1 - t)).Turned(direction * 360 * t));
     }
 }

@@ -29,13 +29,15 @@ public sealed class Stadium : Node
     };
 
     readonly Node[] fans;
-    readonly Node effectsParent = new Node("Weather") { Clouds(), new Particles(Rain).At(640, 60), new Particles(Snow).At(640, 120) };
+    readonly Node effectsParent =
+        new Node("Weather") { Clouds(), new Particles(Rain).At(640, 60), new Particles(Snow).At(640, 120) };
 
     public Stadium(AssetManager assets) : base("Stadium")
     {
         stands = Band(assets.standsSprites[0], 0, Horizon);
         ground = Band(assets.groundSprites[0], Horizon, Screen.Height);
-        fans = [.. Fans.Select((fan, i) => Kit.Noto(fan, 52).Faded(0.8f).Pivoted(0.5f, 1).At(220 + 120 * i, FansY).Breathing(0.08f, 0.6f + 0.07f * i))];
+        fans = [.. Fans.Select((fan, i) => Kit.Noto(fan, 52).Faded(0.8f).Pivoted(0.5f, 1).At(220 + 120 * i, FansY))];
+        foreach (var fan in fans) fan.Breathing(0.08f, Rand.Float(0.6f, 1.1f));
         this.With(stands, ground, effectsParent).With(fans);
         ShowWeather(0);
     }
@@ -51,7 +53,8 @@ public sealed class Stadium : Node
     public void Cheer()
     {
         foreach (var fan in fans)
-            _ = new Tween(fan, Rand.Float(1, 1.5f), Ease.Linear, t => fan.Y = FansY - 26 * MathF.Abs(MathF.Sin(3 * MathF.PI * t)));
+            _ = new Tween(fan, Rand.Float(1, 1.5f), Ease.Linear, t =>
+                fan.Y = FansY - 26 * MathF.Abs(MathF.Sin(3 * MathF.PI * t)));
     }
 
     static Sprite Band(Picture picture, float top, float bottom) =>

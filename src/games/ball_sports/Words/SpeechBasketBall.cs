@@ -37,7 +37,8 @@ public sealed class SpeechBasketBall(BasketBallGameManager basketBallGameManager
             return;
         }
         Log.Info($"ShowWordCard: {wordData.word_id} {wordData.utterance_id} {wordData.utterance} {wordData.word}");
-        Log.Info($"MPSHOW:{wordData.imgSpeech?.Size} | {wordData.word_id} | {wordData.utterance} | {wordData.clip?.Length} | {wordData.word}");
+        Log.Info($"MPSHOW:{wordData.imgSpeech?.Size} | {wordData.word_id} | {wordData.utterance} | "
+                 + $"{wordData.clip?.Length} | {wordData.word}");
         ss?.ClearTimeOut();
         Log.Info("mpShow before delayprestart ");
         mpShow(wordData);
