@@ -1,4 +1,6 @@
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
+using Manifold = nkast.Aether.Physics2D.Collision.Manifold;
 using Overlap = nkast.Aether.Physics2D.Collision.Collision;
 
 namespace Zintavo.Engine.Physics;
@@ -49,8 +51,24 @@ sealed class TriggerWatch
     {
         if (other.Body == mover.Body || !(other.IsSensor || mover.IsSensor)) return true;
         var (a, b) = ((Collider2D)mover.Tag, (Collider2D)other.Tag);
-        var (here, there) = (mover.Body.GetTransform(), other.Body.GetTransform());
-        if (!Holds(now, a, b) && Overlap.TestOverlap(mover.Shape, 0, other.Shape, 0, ref here, ref there)) now.Add((a, b));
+        if (!Holds(now, a, b) && Overlaps(mover, other)) now.Add((a, b));
         return true;
+    }
+
+    // The library's general test allocates, so it is kept for the shapes that have no test of their own.
+    static bool Overlaps(Fixture a, Fixture b)
+    {
+        var (here, there, contact) = (a.Body.GetTransform(), b.Body.GetTransform(), default(Manifold));
+        switch (a.Shape, b.Shape)
+        {
+            case (CircleShape one, CircleShape two): Overlap.CollideCircles(ref contact, one, ref here, two, ref there); break;
+            case (PolygonShape one, PolygonShape two): Overlap.CollidePolygons(ref contact, one, ref here, two, ref there); break;
+            case (PolygonShape one, CircleShape two):
+                Overlap.CollidePolygonAndCircle(ref contact, one, ref here, two, ref there);
+                break;
+            case (CircleShape, PolygonShape): return Overlaps(b, a);
+            default: return Overlap.TestOverlap(a.Shape, 0, b.Shape, 0, ref here, ref there);
+        }
+        return contact.PointCount > 0;
     }
 }
