@@ -118,6 +118,8 @@ public sealed class Host : IDisposable
         InBackground = Mixer.Suspended = background;
         Input.LetGo();
         Stage.Graph.CallShown(component => component.OnPause(background));
+        // A scene that was given up on the way back must not run one more frame, without what it relied on.
+        if (!background) Stage.LoadPending();
     }
 
     public void Dispose()
