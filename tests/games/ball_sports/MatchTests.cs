@@ -84,7 +84,8 @@ public sealed class MatchTests : IDisposable
         var player = Match.player1;
         app.Press(Key.Up);
         Assert.True(app.Within(0.4, () => player.Node.Y > -0.75f));
-        app.Press(Key.Right, 2);
+        var button = Stage.Find(ChildInput.RightBtn)!.Middle();
+        app.Drag(button, button, 2);
 
         Assert.True(player.Mover.isGrounded);
         Assert.Equal(Court.Floor + 1, player.Node.Y, 0.03f);
