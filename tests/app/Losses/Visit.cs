@@ -1,0 +1,89 @@
+using Zintavo.Drive;
+using Zintavo.Drive.Bots;
+using Zintavo.Shell.Menu;
+using Zintavo.Shell.Portal;
+using Zintavo.Speech.WordPanel;
+using Zintavo.TestSupport;
+
+namespace Zintavo.App.Tests.Losses;
+
+/// <summary>A family's use of the app over a bad line. Each step goes as far as the app lets it.</summary>
+sealed class Visit(TestApp app, TamperingProxy proxy)
+{
+    const int Painting = 9;
+    const int MostTapsToLeave = 8;
+    const double LongestTurn = 120;
+
+    static readonly string[] WaysOut = ["Try again", "Home", "Logout", "Back", "Refresh"];
+
+    static bool InCatalogue => Stage.SceneName == GameBot.Catalogue;
+    static bool AtCards => ManagerUI.instanse is { ShowsCards: true, View.Error.Active: false };
+
+    public void LogIn()
+    {
+        Rest();
+        if (!AtCards) return;
+        app.Tap(Stage.Find<UserComponent>()!.Node);
+        Rest();
+    }
+
+    public void OpenPainting()
+    {
+        if (!InCatalogue) return;
+        app.Tap($"Game {Painting}");
+        Rest();
+        if (!InCatalogue) app.Load(GameBot.Catalogue);
+    }
+
+    public void SayWord()
+    {
+        if (!InCatalogue) return;
+        app.StartTalking(1);
+        Assert.True(app.Within(LongestTurn, () => !app.TryTap(WordPanelLayout.NextButton) && app.Log.MatchNext("play win scenario")),
+            "The game did not end.");
+        Rest();
+        app.Load(GameBot.Catalogue);
+    }
+
+    public void LogOut()
+    {
+        if (InCatalogue) app.Tap("Logout");
+        Rest();
+    }
+
+    public void UsePortal()
+    {
+        Rest();
+        app.Load(PortalScene.Name);
+        var portal = Stage.Find<ParentsPortalmanager>()!;
+        var page = portal.isHe ? portal.he : portal.en;
+        (page.login.Text, page.pass.Text, page.email_msg.Text) = ("parent", "dragon", "Hello");
+        portal.Login();
+        portal.sendMail();
+        Rest();
+        Assert.True(page.Panel.Active || page.incorrect.Active || proxy.IsStalling, "The sign-in had no answer.");
+    }
+
+    /// <summary>With the line mended, the buttons on the screen must lead to the cards, and a card to the catalogue.</summary>
+    public void FindTheWayBack()
+    {
+        proxy.Mend();
+        for (var taps = 0; taps == 0 || !AtCards || Sight.Tappable(Site.Children[0]) is null; taps++)
+        {
+            Assert.True(taps < MostTapsToLeave && WaysOut.Any(app.TryTap), $"There is no way out of {Stage.SceneName}.");
+            Rest();
+        }
+        app.Login(Site.Children[0]);
+        Assert.True(InCatalogue);
+    }
+
+    // Until nothing has been under way for longer than any step of a login waits. A stalled request never ends, and then
+    // the clock runs in real time.
+    void Rest()
+    {
+        const int QuietFrames = 20;
+        var quiet = 0;
+        app.Until(() => (quiet = Background.Settle(TimeSpan.Zero) || proxy.IsStalling ? quiet + 1 : 0) > QuietFrames, "a rest");
+        app.Host.Frame(draw: true);
+    }
+}
