@@ -73,7 +73,14 @@ public static class Config
 
     static string Created(string folder)
     {
-        Directory.CreateDirectory(folder);
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e.IsDiskFailure())
+        {
+            // Whoever writes there fails next and deals with it. Logging here would ask for the logs folder again.
+        }
         return folder;
     }
 }

@@ -6,7 +6,8 @@ public sealed class StoreTests : IDisposable
 
     public void Dispose() => folder.Delete(recursive: true);
 
-    Host Start() => new(new HostOptions { DataFolder = folder.FullName, Log = new WriterLog(TextWriter.Null) });
+    Host Start(TextWriter? log = null) =>
+        new(new HostOptions { DataFolder = folder.FullName, Log = new WriterLog(log ?? TextWriter.Null) });
 
     [Fact]
     public void ValuesKeepTheirTypesAcrossARestart()
@@ -38,5 +39,22 @@ public sealed class StoreTests : IDisposable
         using var again = Start();
         Assert.Equal(1, Store.GetInt("stars"));
         Assert.Equal(damaged, File.ReadAllText(Assert.Single(folder.GetFiles("*.damaged-*")).FullName));
+    }
+
+    [Fact]
+    public void WhatTheDiskRefusedIsSavedAtTheEnd()
+    {
+        var obstacle = folder.CreateSubdirectory("store.json" + SafeFile.UnfinishedSuffix);
+        var log = new StringWriter();
+        using (var app = Start(log))
+        {
+            Store.SetInt("stars", 3);
+            app.Frame(draw: false);
+            Assert.True(SpinWait.SpinUntil(() => log.GetStringBuilder().Length > 0, TimeSpan.FromMinutes(1)));
+            obstacle.Delete();
+        }
+
+        using var again = Start();
+        Assert.Equal(3, Store.GetInt("stars"));
     }
 }

@@ -13,6 +13,7 @@ sealed class StoreFile
     readonly Lock gate = new();
     Task saving = Task.CompletedTask;
     volatile bool changed;
+    volatile bool lastSaveFailed;
 
     public StoreFile(string folder)
     {
@@ -62,7 +63,8 @@ sealed class StoreFile
     public void SaveNow()
     {
         saving.Join();
-        if (changed) Save();
+        // What a full disk refused is not tried again in every frame, but with the next change and at the end.
+        if (changed || lastSaveFailed) Save();
     }
 
     void Read(JsonNode file)
@@ -81,7 +83,7 @@ sealed class StoreFile
         JsonObject integers = [], floats = [], strings = [];
         lock (gate)
         {
-            changed = false;
+            changed = lastSaveFailed = false;
             foreach (var (key, value) in values)
             {
                 if (value is int integer) integers[key] = integer;
@@ -96,6 +98,7 @@ sealed class StoreFile
         }
         catch (Exception e) when (e.IsDiskFailure())
         {
+            lastSaveFailed = true;
             Log.Error($"The settings store could not be saved: {e.Message}");
         }
     }
