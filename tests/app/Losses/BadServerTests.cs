@@ -8,6 +8,8 @@ namespace Zintavo.App.Tests.Losses;
 public class BadServerTests(ITestOutputHelper output)
 {
     const string Upload = "/store_recordings";
+    const string Plan = "/get_attached_data";
+    const string Media = "/get_words_media";
     const string Login = "/authentication";
 
     /// <summary>Each request, and what is done in the app to make it and to use its reply.</summary>
@@ -18,8 +20,9 @@ public class BadServerTests(ITestOutputHelper output)
         ["/get_users"] = visit => visit.LogIn(),
         [Login] = Practise,
         ["/get_clips"] = visit => visit.LogIn(),
-        ["/get_attached_data"] = Practise,
-        ["/get_words_media"] = Practise,
+        [Plan] = Practise,
+        [Media] = Practise,
+        ["/get_words"] = visit => visit.LogInWithout(Media),
         ["/scoring_algorithms"] = Practise,
         ["/get_games"] = visit => visit.LogIn(),
         ["/get_game_parameters"] = Paint,
@@ -37,18 +40,20 @@ public class BadServerTests(ITestOutputHelper output)
         Trials.Each([Tampering.Dropped, Tampering.ServerError], how => Assert.Equal(1, Endure(Upload, how).Archived));
 
     [Fact]
-    public void A_plan_that_never_comes_can_be_left() => Endure("/get_attached_data", Tampering.Stalled);
+    public void A_plan_that_never_comes_can_be_left() => Endure(Plan, Tampering.Stalled);
 
     [Fact]
     public void A_word_whose_id_is_a_path_is_practised_and_stays_in_its_folder() =>
-        Endure("/get_attached_data", Mutations.Replacing("plans/0/words/0/utterance_id", "\"../../../../outside\""));
+        Assert.Equal(1, Endure(Plan, Mutations.Replacing("plans/0/words/0/utterance_id", "\"../../../../outside\"")).Archived);
 
     [Theory, MemberData(nameof(Paths)), Trait("Category", "Long")]
     public void Any_reply_may_be_lost_cut_or_changed(string path)
     {
         Tampering[] ways = [.. Tampering.Outages, .. Mutations.Of(UsualReply(path))];
-        Trials.Each(ways, how => Endure(path, how));
-        output.WriteLine($"{path}: {ways.Length} replies");
+        var words = 0;
+        Trials.Each(ways, how => words += Endure(path, how).Archived);
+        Assert.Equal(Uses[path] == Practise, words > 0);
+        output.WriteLine($"{path}: {ways.Length} replies, after which {words} words were said and arrived");
     }
 
     [Fact, Trait("Category", "Long")]
@@ -86,7 +91,7 @@ public class BadServerTests(ITestOutputHelper output)
         {
             var visit = new Visit(app, proxy);
             Uses[path](visit);
-            Assert.NotEqual(0, proxy.Spoilt);
+            Assert.Contains(path, proxy.Spoilt);
             if (proxy.Replies.TryGetValue(Login, out var user) && JsonNode.Parse(user)!["token"] is { } token) secrets.Add($"{token}");
             visit.FindTheWayBack();
         }, path, how);

@@ -12,12 +12,12 @@ static class Mutations
     static readonly string[] Strangers =
         ["", "response", "null", "[]", "{}", "<html><body>Sign in to the network</body></html>", """{"message":"error"}"""];
 
+    /// <summary>A long JSON string with broken tags, control characters, Hebrew and surrogate pairs.</summary>
+    public static readonly string Gibberish =
+        $"\"<color=#>{{0}}<b>\\u0000\\n שלום {string.Concat(Enumerable.Repeat("🐉", 200))}\"";
+
     // Null takes the value out.
-    static readonly string?[] OddValues =
-    [
-        null, "\"\"", "-1", "2147483647", "[{}]", "\"../../../../outside\"",
-        $"\"<color=#>{{0}}<b>\\u0000\\n שלום {string.Concat(Enumerable.Repeat("🐉", 200))}\"",
-    ];
+    static readonly string?[] OddValues = [null, "\"\"", "-1", "2147483647", "[{}]", "\"../../../../outside\"", Gibberish];
 
     public static IEnumerable<Tampering> Of(byte[] usual) =>
     [
@@ -60,9 +60,9 @@ static class Mutations
     // Of a list, the first item stands for all.
     static IEnumerable<string> Places(JsonNode? node, string prefix)
     {
-        IEnumerable<KeyValuePair<string, JsonNode?>> members = node switch
+        KeyValuePair<string, JsonNode?>[] members = node switch
         {
-            JsonObject record => record,
+            JsonObject record => [.. record],
             JsonArray and [var first, ..] => [new("0", first)],
             _ => [],
         };

@@ -5,14 +5,14 @@ using System.Text;
 
 namespace Zintavo.App.Tests.Losses;
 
-/// <summary>Stands in front of a server on loopback, and spoils the replies to one path. It speaks plain TCP, to drop at will.</summary>
+/// <summary>Stands in front of a server on loopback, and spoils chosen replies. It speaks plain TCP, to drop at will.</summary>
 sealed class TamperingProxy : IDisposable
 {
     readonly TcpListener listener = new(IPAddress.Loopback, 0);
     readonly HttpClient server;
     readonly CancellationTokenSource stopped = new();
-    volatile Tuple<string, Tampering>? target;
-    int spoilt, stalled;
+    readonly ConcurrentDictionary<string, Tampering> targets = new();
+    int requests, stalled;
 
     public TamperingProxy(string serverAddress)
     {
@@ -25,16 +25,19 @@ sealed class TamperingProxy : IDisposable
     }
 
     public string Address => $"http://{listener.LocalEndpoint}";
-    public int Spoilt => spoilt;
+    public int Requests => requests;
     public bool IsStalling => stalled > 0;
+
+    /// <summary>The paths of the requests that were not answered as usual.</summary>
+    public ConcurrentQueue<string> Spoilt { get; } = new();
 
     /// <summary>The server's own last reply to each path.</summary>
     public ConcurrentDictionary<string, byte[]> Replies { get; } = new();
 
-    public void Spoil(string path, Tampering how) => target = Tuple.Create(path, how);
+    public void Spoil(string path, Tampering how) => targets[path] = how;
 
     /// <summary>Later requests pass; one that is stalled stays so.</summary>
-    public void Mend() => target = null;
+    public void Mend() => targets.Clear();
 
     /// <summary>Drops the stalled requests and stops listening.</summary>
     public void Dispose()
@@ -47,10 +50,11 @@ sealed class TamperingProxy : IDisposable
     async Task Serve(TcpClient client)
     {
         using var connection = client;
+        Interlocked.Increment(ref requests);
         var stream = client.GetStream();
         using var request = await ReadRequest(stream);
         var path = request.RequestUri!.OriginalString.Split('?')[0];
-        var how = target is { } aim && aim.Item1 == path ? aim.Item2 : Tampering.None;
+        var how = targets.GetValueOrDefault(path, Tampering.None);
 
         var (status, body) = (200, Array.Empty<byte>());
         if (how.ReachesServer)
@@ -61,7 +65,7 @@ sealed class TamperingProxy : IDisposable
 
         body = how.Body?.Invoke(body) ?? body;
         var head = $"HTTP/1.1 {how.Status ?? status} Status\r\nConnection: close\r\nContent-Length: {body.Length}\r\n\r\n";
-        if (how != Tampering.None) Interlocked.Increment(ref spoilt);
+        if (how != Tampering.None) Spoilt.Enqueue(path);
         if (how.Sends != Portion.Nothing) await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
         if (how.Sends != Portion.Nothing) await stream.WriteAsync(how.Sends == Portion.Half ? body[..(body.Length / 2)] : body);
         if (!how.Stalls) return;

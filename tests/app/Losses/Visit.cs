@@ -27,6 +27,12 @@ sealed class Visit(TestApp app, TamperingProxy proxy)
         Rest();
     }
 
+    public void LogInWithout(string path)
+    {
+        proxy.Spoil(path, Tampering.ServerError);
+        LogIn();
+    }
+
     public void OpenPainting()
     {
         if (!InCatalogue) return;
@@ -67,6 +73,8 @@ sealed class Visit(TestApp app, TamperingProxy proxy)
     /// <summary>With the line mended, the buttons on the screen must lead to the cards, and a card to the catalogue.</summary>
     public void FindTheWayBack()
     {
+        // A server that demands an update is meant to lock the app.
+        if (Sight.Tappable("Update") is not null) return;
         proxy.Mend();
         for (var taps = 0; taps == 0 || !AtCards || Sight.Tappable(Site.Children[0]) is null; taps++)
         {
@@ -81,9 +89,14 @@ sealed class Visit(TestApp app, TamperingProxy proxy)
     // the clock runs in real time.
     void Rest()
     {
-        const int QuietFrames = 20;
-        var quiet = 0;
-        app.Until(() => (quiet = Background.Settle(TimeSpan.Zero) || proxy.IsStalling ? quiet + 1 : 0) > QuietFrames, "a rest");
+        const int QuietFrames = 25;
+        var (quiet, requests) = (0, 0);
+        app.Until(() =>
+        {
+            var idle = requests == proxy.Requests && (proxy.IsStalling || Background.Settle(TimeSpan.Zero));
+            (quiet, requests) = (idle ? quiet + 1 : 0, proxy.Requests);
+            return quiet > QuietFrames;
+        }, "a rest");
         app.Host.Frame(draw: true);
     }
 }

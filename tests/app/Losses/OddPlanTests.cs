@@ -1,0 +1,40 @@
+using Zintavo.Drive;
+using Zintavo.Drive.Bots;
+
+namespace Zintavo.App.Tests.Losses;
+
+/// <summary>What a bad reply lets through the login must not break a game later.</summary>
+[Trait("Category", "Long")]
+public class OddPlanTests
+{
+    const string Plan = "/get_attached_data";
+    const double SecondsOfFumbling = 120;
+
+    public static TheoryData<int> Games => [.. Enumerable.Range(1, 10)];
+
+    [Theory, MemberData(nameof(Games))]
+    public void A_word_without_text_sounds_or_media_is_played_through(int game) => Trials.Each<(string Path, Tampering How)>(
+        [
+            (Plan, Mutations.Replacing("plans/0/words/0", "{}")),
+            (Plan, Mutations.Replacing("plans/0/words/0/utterance", Mutations.Gibberish)),
+            ("/get_words_media", Tampering.ServerError),
+        ],
+        odd => After(odd.Path, odd.How, app => GameBot.Play(app, game)));
+
+    [Theory, MemberData(nameof(Games))]
+    public void A_plan_without_words_breaks_nothing(int game) => After(Plan, Mutations.Replacing("plans", null), app =>
+    {
+        GameBot.For(app, game).Enter();
+        app.Fumble(SecondsOfFumbling);
+    });
+
+    static void After(string path, Tampering how, Action<Driver> play)
+    {
+        using var site = new Site();
+        using var proxy = new TamperingProxy(site.Address);
+        proxy.Spoil(path, how);
+        using var app = site.Start(proxy.Address);
+        app.Login();
+        play(app);
+    }
+}
