@@ -1,6 +1,7 @@
 using Zintavo.Face.Development.Scenes;
 using Zintavo.Games.BallSports.Scenes;
 using Zintavo.Games.HiddenObject.Scenes;
+using Zintavo.Games.JungleBall.Scenes;
 using Zintavo.Games.WordGames.ColorTunnel.Scenes;
 using Zintavo.Games.WordGames.Memory.Scenes;
 using Zintavo.Games.WordGames.Painting.Scenes;
@@ -29,6 +30,7 @@ public static class SceneList
         .. HiddenObjectScenes.All,
         new("MemoryGame", MemoryScene.Build),
         .. TalkAndTalkScenes.All,
+        .. JungleScenes.All,
         ColorTunnelScene.Entry,
         RunnerScene.Entry,
         .. SportScenes.All,

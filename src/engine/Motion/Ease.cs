@@ -2,7 +2,8 @@ namespace Zintavo.Engine.Motion;
 
 public enum Ease
 {
-    Linear, SineIn, SineOut, SineInOut, QuadIn, QuadOut, QuadInOut, CubicIn, CubicOut, CubicInOut, ExpoIn, ExpoOut, ExpoInOut,
+    Linear, SineIn, SineOut, SineInOut, QuadIn, QuadOut, QuadInOut, CubicIn, CubicOut, CubicInOut,
+    QuartIn, QuartOut, QuartInOut, ExpoIn, ExpoOut, ExpoInOut,
     BackIn, BackOut, BackInOut, ElasticIn, ElasticOut, ElasticInOut, BounceIn, BounceOut, BounceInOut,
 }
 
@@ -31,6 +32,7 @@ public static class Easing
         Ease.SineIn => 1 - MathF.Cos(t * MathF.PI / 2),
         Ease.QuadIn => t * t,
         Ease.CubicIn => t * t * t,
+        Ease.QuartIn => t * t * t * t,
         Ease.ExpoIn => MathF.Pow(2, 10 * t - 10),
         Ease.BackIn => t * t * ((Overshoot + 1) * t - Overshoot),
         Ease.ElasticIn => -MathF.Pow(2, 10 * t - 10) * MathF.Sin((t * 10 - 10.75f) * MathF.Tau / 3),

@@ -1,0 +1,80 @@
+using Zintavo.Games.Common.Words;
+using Zintavo.Games.JungleBall.Menu;
+using Zintavo.Games.JungleBall.Play;
+using Zintavo.Session;
+using Zintavo.Session.Localization;
+
+namespace Zintavo.Games.JungleBall.Scenes;
+
+/// <summary>A level's counters and panels.</summary>
+public sealed class LevelScreens : Node
+{
+    public readonly Node Hud, pauseButton, pauseContainer, GverTryAgain, scoreBoardMenu, waitingPanel, WordsComing;
+    public readonly Label lifeHeading, coinsHeaderGame, scoresHeaderGame, finalCoins, finalScoreTxt, bonusHeading;
+    public readonly Node[] Stars = [.. Enumerable.Range(-1, 3).Select(i => Kit.Noto("star", 130).At(i * 150, i == 0 ? -130 : -110).Hidden())];
+
+    readonly Panel levelCompleted;
+    readonly Label levelEndHeader;
+
+    public LevelScreens(IngameUI game, int level) : base("uiCam")
+    {
+        Hud = Put(new Node("HUD")
+        {
+            Kit.Counter("red-heart", 230, out lifeHeading).At(140, 60),
+            Kit.Counter("coin", 310, out coinsHeaderGame).At(426, 60),
+            Kit.Counter("star", 300, out scoresHeaderGame).At(747, 60),
+            Kit.Banner("", 40).AsGiven().At(1030, 60).With(new levelIndicator(level)),
+            Press("pause", "pause", Palette.Navigate, RoundButton.Diameter).At(Kit.TopRight).As(out pauseButton),
+            HowToRoll(),
+        });
+        Array.ForEach([lifeHeading, coinsHeaderGame, scoresHeaderGame], label => label.AsGiven());
+        WordsComing = Put(TalkNotice.Build().At(640, 300).Hidden());
+        pauseContainer = Put(new Panel("Pause menu", 760, 380)
+        {
+            Kit.Title(Child.Reads("Paused", "הפסקה")).At(0, -105),
+            Kit.Row(Press("home", "home", Palette.Navigate), Press("PlayAgain", "again", Palette.Again),
+                Kit.Pill(Child.Reads("Resume", "ממשיכים"), "play", Palette.Go, () => game.OnButton("resume"), 340, 112).Named("resume")).At(0, 55),
+        });
+        GverTryAgain = Put(new Panel("Game over", 660, 460)
+        {
+            new Sprite("jungle_ball/monkey-calm", 160, 200).At(0, -200),
+            Kit.Title(Child.Reads("Let's try again!", "בואו ננסה שוב!"), 600).At(0, -40),
+            Kit.Row(Press("home", "home", Palette.Navigate), Press("PlayAgain", "again", Palette.Go, 136)).At(0, 110),
+        });
+        levelCompleted = Put(new Panel("Level end", 700, 620)
+        {
+            Kit.Title("", 640).At(0, -250).As(out levelEndHeader),
+            Stars.Select(star => Kit.Icon("star", 124).Colored(Palette.Groove).At(star.Position)),
+            Stars,
+            Row("coin", 15, out finalCoins),
+            Row("trophy", 90, out finalScoreTxt),
+            Row("wrapped-gift", 165, out bonusHeading),
+            Kit.Row(Press("main menu", "home", Palette.Navigate), Press("PlayAgain", "again", Palette.Again), Press("Next", "next", Palette.Go, 136))
+                .At(0, 295).As(out scoreBoardMenu),
+        });
+        waitingPanel = Put(new Panel("Waiting", 220, 220) { Kit.Noto("hourglass-not-done", 130).Breathing() });
+
+        Node Press(string name, string icon, Color color, float size = 112) => Kit.Round(name, icon, color, () => game.OnButton(name), size);
+    }
+
+    public void ShowBoard(string headerKey, bool passes)
+    {
+        levelEndHeader.Add(new LELocalize(headerKey));
+        levelCompleted.Card.Color = passes ? Palette.Card : Palette.Pastel(1);
+        levelCompleted.Show();
+    }
+
+    static Node Row(string noto, float y, out Label label)
+    {
+        var side = Child.Reads(-1, 1);
+        label = Kit.Text("", 44, 400, 64).AsGiven().Aligned(Child.Reads(Align.Left, Align.Right)).At(side * -50, 0);
+        return new Node { Kit.Noto(noto, 60).At(side * 200, 0), label }.At(0, y);
+    }
+
+    /// <summary>The arrow keys, until the child has set the ball rolling.</summary>
+    static Node HowToRoll()
+    {
+        var keys = new Node("How to roll") { Flourish.KeyCap("back").At(300, 410), Flourish.KeyCap("forward").At(500, 410).Breathing(0.12f, 0.5f) };
+        return keys.With(new Callbacks { Update = () => keys.Active = Stage.Find<StartRoll>()!.Count == 0 });
+    }
+}

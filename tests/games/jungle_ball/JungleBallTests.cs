@@ -1,0 +1,143 @@
+using Zintavo.Call;
+using Zintavo.Drive;
+using Zintavo.Drive.Bots;
+using Zintavo.Games.JungleBall.Play;
+using Zintavo.Games.JungleBall.Words;
+using Zintavo.Session;
+using Zintavo.TestSupport;
+
+namespace Zintavo.Games.JungleBall.Tests;
+
+public sealed class JungleBallTests : IDisposable
+{
+    readonly TestApp app = new();
+    readonly JungleBallBot bot;
+
+    public JungleBallTests()
+    {
+        app.LoggedIn("Maya", words: 2);
+        bot = (JungleBallBot)GameBot.For(app, 2);
+    }
+
+    static IngameUI Game => IngameUI.instance!;
+    static Body2D Ball => Stage.Find("JungleBall")!.Get<Body2D>()!;
+
+    public void Dispose() => app.Dispose();
+
+    void LoadWithoutWords(int level)
+    {
+        UserObject.instance!.usr!.wordsList.Clear();
+        app.Load($"Level {level}");
+    }
+
+    [Fact]
+    public void TheFirstPlayGoesThroughTheStoryToWordsThatAnInterruptionDoesNotDrop()
+    {
+        app.SaysWhatIsShown();
+        bot.Enter();
+        bot.ReachWord();
+        app.Until(() => !SpeechJungleBall.instance!.wordPanelWasActive, "the first word to end");
+        app.SetBackground(true);
+        app.SetBackground(false);
+        bot.FinishWords();
+
+        Assert.Equal(1, app.Log.Count("Scene loaded: StoryLine"));
+        Assert.Equal(2, app.Uploads(2).Select(upload => upload.Summary.UtteranceID).Distinct().Count());
+        Assert.True(AccelerometerInput.IsActive && !GameBot.WordIsOpen);
+        bot.Leave();
+    }
+
+    [Fact]
+    public void EveryLevelCanBeFinishedWithAllItsCoinsAndTheLastLeadsHome()
+    {
+        LoadWithoutWords(1);
+        for (var level = 1; level <= Progress.LevelCount; level++)
+        {
+            app.UntilScene($"Level {level}");
+            app.Within(200, () =>
+            {
+                bot.Roll();
+                return Game.IsOver || Game.life < 3;
+            });
+            Assert.Equal((level, true, 3, Game.TotalLevelCoins), (level, Game.isGameEnded, Game.life, Game.numberofCoins));
+            Assert.Equal(3, Store.GetInt($"Level {level}"));
+            if (level == 3) Assert.InRange(Progress.TotalPoints, 6000, 12000);
+            app.Tap("Next");
+        }
+        app.UntilScene("Home");
+    }
+
+    [Theory]
+    [InlineData("SmallBall", "HeavyWeight")]
+    [InlineData("LargeBall", "FeatherWeight")]
+    public void TheBallStaysOnGroundAndLineAtAnySpeed(string size, string weight)
+    {
+        foreach (var key in (string[])[size, weight, $"{size} Status", $"{weight} Status"]) Progress.SetFlag(key, true);
+        LoadWithoutWords(1);
+        var camera = Stage.Find<WorldCamera>()!;
+        app.Drag(camera.WorldToScreen(new Vector2(-3, 2)), camera.WorldToScreen(new Vector2(4, 2)), 0.5);
+
+        foreach (var (from, floor) in ((float, float)[])[(9, 2), (0, -4)])
+        {
+            Ball.Reset(new Vector2(0, from));
+            Ball.Velocity = new Vector2(0, -60);
+            Assert.False(app.Within(2, () => Ball.Node.Y < floor));
+        }
+    }
+
+    [Fact]
+    public void TheFourthFallEndsTheGameAndACallThenLeavesItEnded()
+    {
+        LoadWithoutWords(12);
+        app.Hold(Key.Right, true);
+        app.Until(() => Game.life == 2, "a fall");
+        app.Tap("pause");
+        app.Tap("resume");
+        app.Until(() => !Stage.Find<CollisionAndTrigger>()!.IsRespawning, "the ball to come back");
+        Assert.Equal(2, Game.life);
+
+        app.Until(() => Game.life < 0, "the last life");
+        CallAppUi.instance!.mApp.OnCallUpdate(true);
+        CallAppUi.instance.mApp.OnCallUpdate(false);
+
+        Assert.Equal((true, false, 0f), (Game.Screens.GverTryAgain.Active, Game.Screens.pauseContainer.Active, Time.Scale));
+        app.Tap("PlayAgain");
+        app.Until(() => Game.life == 3, "a new try");
+    }
+
+    [Fact]
+    public void APurchaseIsChargedOnceAndPartnersExcludeEachOther()
+    {
+        Progress.TotalPoints = 14000;
+        app.Load("Home");
+        app.Tap("More");
+
+        foreach (var item in (string[])["SmallBall", "LargeBall"])
+        {
+            app.Wait(2);
+            app.Tap(Stage.Find(item)!.Find("Locked")!);
+            app.Wait(2);
+            var yes = Sight.Tappable("Yes")!.Middle();
+            app.Tap(yes);
+            app.Tap(yes);
+            app.Wait(2);
+            app.Tap(Stage.Find(item)!.Find("Off")!);
+        }
+        app.Tap(Stage.Find("HeavyWeight")!.Find("Locked")!);
+        app.UntilText("earn more points");
+
+        Assert.Equal((0, false, true), (Progress.TotalPoints, Progress.IsInUse("SmallBall"), Progress.IsInUse("LargeBall")));
+    }
+}
+
+public class StarTests
+{
+    [Theory]
+    [InlineData(0, 0, 3)]
+    [InlineData(11, 20, 0)]
+    [InlineData(12, 20, 1)]
+    [InlineData(15, 20, 1)]
+    [InlineData(16, 20, 2)]
+    [InlineData(20, 20, 3)]
+    public void StarsFollowTheShareOfCoins(int coins, int total, int stars) => Assert.Equal(stars, IngameUI.StarsFor(coins, total));
+}
