@@ -43,7 +43,8 @@ sealed class ClipPlayback(string url, RenderTarget surface, AudioSource audioSou
         if (!IsPlaying || video is null) return;
         // The game behind may have stopped time.
         if (video.Advance(TimeSpan.FromSeconds(Time.UnscaledDelta))) Draw(video.Frame);
-        if (video.Ended) Ended?.Invoke();
+        // Pictures that a slow decoder still owes are dropped, so that the clip ends with its sound.
+        if (video.Ended || (video.Duration > TimeSpan.Zero && video.Position >= video.Duration)) Ended?.Invoke();
     }
 
     protected override void OnDestroy()

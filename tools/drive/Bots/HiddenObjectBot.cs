@@ -12,7 +12,7 @@ public sealed class HiddenObjectBot : GameBot
 
     public override void ReachWord()
     {
-        if (Stage.SceneName != SceneNames.Level) OpenLevel(location: 1, level: 1);
+        if (Stage.SceneName is SceneNames.Menu or SceneNames.Map) OpenLevel(location: 1, level: 1);
         KeepPlaying(TapWantedObject, () => WordIsOpen, "an object to be found");
     }
 
