@@ -26,6 +26,17 @@ public class UsersScreenTests
         Assert.Contains("user_id=9&", clinic.Server.Requests("/authentication").Single().Target);
     }
 
+    [Fact]
+    public void The_notice_of_a_required_update_keeps_no_child_from_logging_in()
+    {
+        using var clinic = new Clinic();
+        clinic.Answer("/versions/get", """{"version_info":{"version_name":"v9","must_update":true}}""");
+        clinic.App.UntilText("A new version is ready");
+
+        clinic.App.Login();
+        Assert.Equal("GameScene", Stage.SceneName);
+    }
+
     [Theory]
     [InlineData("/get_users", """{"message":"error: closed"}""", 200, ": closed")]
     [InlineData("/get_users", "There are no users", 404, "\n <b>34567890</b>\n")]

@@ -29,34 +29,22 @@ public static class MainMenuScene
             view,
             ConnectivityNotices.Build(view.panelOptions.internetStatus),
             PermissionsNotice(),
-            UpdateNotices(view.panelAbout.Version),
+            UpdateNotices.Build(view.UsersScreen, view.panelAbout.Version),
             KioskPanels.Build(),
         };
     }
 
     static Node PermissionsNotice()
     {
-        var panel = Notice("Permissions message", "studio-microphone", "menu_permissions");
+        var panel = new Panel("Permissions message", 800, 480)
+        {
+            Kit.Noto("studio-microphone", 130).At(0, -140),
+            Texts.Label("menu_permissions", 36, 720, 150).At(0, 10),
+        };
         var permissions = new PermissionsManager(panel);
         panel.Add(Kit.Row(
             Kit.Round("Close", "close", Palette.Navigate, panel.Hide),
             Texts.Pill("Settings", "menu_settings", "settings", Palette.Go, permissions.OpenAppSettings)).At(0, 150));
         return new Node("Permissions") { permissions, panel };
     }
-
-    // They cannot be closed: the server no longer serves this version.
-    static Node UpdateNotices(Label version)
-    {
-        var store = Notice("Update message", "rocket", "menu_update");
-        var managed = Notice("Managed update message", "rocket", "menu_update_managed");
-        var check = new CheckUpdate { updateMessage = store, knoxMessage = managed, version = version };
-        store.Add(Texts.Pill("Update", "menu_update_now", "down", Palette.Go, check.UpdateGame).At(0, 150));
-        return new Node("Version check") { check, store, managed };
-    }
-
-    static Panel Notice(string name, string noto, string textKey) => new(name, 800, 480)
-    {
-        Kit.Noto(noto, 130).At(0, -140),
-        Texts.Label(textKey, 36, 720, 150).At(0, 10),
-    };
 }
