@@ -12,6 +12,8 @@ public static class ZintavoApp
     /// <param name="adjust">The starter's last word: its display, log, seed or stand-in devices.</param>
     public static Host Start(AppOptions options, TimeProvider clock, Func<HostOptions, HostOptions> adjust)
     {
+        // A manual clock waits for every frame, so a slow one troubles nobody.
+        if (clock is not ManualClock) CompileAhead.Start();
         CreatePrivateFolder(options.DataFolder);
         var embedded = options.Settings.Server is null;
         var services = new Services().Set(options.Settings);

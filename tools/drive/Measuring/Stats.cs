@@ -15,7 +15,7 @@ public sealed class Stats
 
     readonly Host host;
     readonly OrderedDictionary<string, SceneFigures> scenes = [];
-    TimeSpan loading;
+    TimeSpan? built;
     long recordingStopped;
     double? firstScreenMs;
 
@@ -26,25 +26,45 @@ public sealed class Stats
         host.Stage.Loaded += (name, took) =>
         {
             scenes.TryAdd(name, new SceneFigures());
-            if (took > scenes[name].LongestLoad) scenes[name].LongestLoad = took;
-            loading = took;
+            built = took;
         };
     }
 
     /// <summary>From each recording's stop to the start of its feedback.</summary>
     public List<double> VerdictMs { get; } = [];
 
-    /// <summary>Makes a frame and notes its cost. A scene load at its end counts as load time, not frame time.</summary>
+    static DateTimeOffset ProcessStart => long.TryParse(Environment.GetEnvironmentVariable("ZINTAVO_STARTED_MS"), out var ms)
+        ? DateTimeOffset.FromUnixTimeMilliseconds(ms)
+        : Process.GetCurrentProcess().StartTime;
+
+    /// <summary>
+    /// Makes a frame and notes its cost. A scene's load lasts until it is on the screen: its building, and the frame behind
+    /// the fade in which its components start and its pictures are rasterised.
+    /// </summary>
     public void Measure(bool draw)
     {
-        var figures = host.InBackground ? null : scenes.GetValueOrDefault(Stage.SceneName);
-        var (began, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
-        loading = TimeSpan.Zero;
+        if (host.InBackground || !scenes.TryGetValue(Stage.SceneName, out var figures))
+        {
+            host.Frame(draw);
+            return;
+        }
+
+        (var building, built) = (built, null);
+        var (began, allocatedBefore) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
         host.Frame(draw);
-        figures?.Allocated.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
-        figures?.Frame.Add((Stopwatch.GetElapsedTime(began) - loading).TotalMilliseconds);
-        figures?.Update.Add(host.UpdateTime.TotalMilliseconds);
-        if (firstScreenMs is null && ShowsFirstScreen()) firstScreenMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        var took = Stopwatch.GetElapsedTime(began) - built.GetValueOrDefault();
+        if (firstScreenMs is null && ManagerUI.instanse is { ShowsCards: true })
+            firstScreenMs = (DateTimeOffset.Now - ProcessStart).TotalMilliseconds;
+
+        if (building + took is { } load)
+        {
+            if (load > figures.LongestLoad) figures.LongestLoad = load;
+            return;
+        }
+        figures.Allocated.Add(allocated);
+        figures.Frame.Add(took.TotalMilliseconds);
+        figures.Update.Add(host.UpdateTime.TotalMilliseconds);
     }
 
     public string Report() => new JsonObject
@@ -53,26 +73,25 @@ public sealed class Stats
         ["first_screen_ms"] = firstScreenMs is { } ms ? Math.Round(ms) : null,
         ["verdict_ms"] = new JsonArray([.. VerdictMs.Select(each => (JsonNode)Math.Round(each))]),
         ["rss_mb"] = Environment.WorkingSet >> 20,
-        ["scenes"] = new JsonArray([.. scenes.Where(scene => scene.Value.Frame.Count > 0).Select(scene => Row(scene.Key, scene.Value))]),
+        ["scenes"] = new JsonArray([.. scenes.Where(scene => scene.Value.Frame.Count > 0).Select(Row)]),
     }.ToJsonString();
-
-    static bool ShowsFirstScreen() => ManagerUI.instanse is { ShowsCards: true };
 
     void TimeVerdict(string line)
     {
         if (line.StartsWith("%%% StopRecording")) recordingStopped = Stopwatch.GetTimestamp();
-        else if (line.StartsWith("CalculateFeedback")) VerdictMs.Add(Stopwatch.GetElapsedTime(recordingStopped).TotalMilliseconds);
+        else if (line.StartsWith("CalculateFeedback"))
+            VerdictMs.Add(Stopwatch.GetElapsedTime(recordingStopped).TotalMilliseconds);
     }
 
-    static JsonObject Row(string name, SceneFigures figures) => new()
+    static JsonObject Row(KeyValuePair<string, SceneFigures> scene) => new()
     {
-        ["scene"] = name,
-        ["frames"] = figures.Frame.Count,
-        ["load_ms"] = Round(figures.LongestLoad.TotalMilliseconds),
-        ["update_p99_ms"] = Round(figures.Update.Percentile(99)),
-        ["frame_p50_ms"] = Round(figures.Frame.Percentile(50)),
-        ["frame_p99_ms"] = Round(figures.Frame.Percentile(99)),
-        ["alloc_p50_bytes"] = (long)figures.Allocated.Percentile(50),
+        ["scene"] = scene.Key,
+        ["frames"] = scene.Value.Frame.Count,
+        ["load_ms"] = Round(scene.Value.LongestLoad.TotalMilliseconds),
+        ["update_p99_ms"] = Round(scene.Value.Update.Percentile(99)),
+        ["frame_p50_ms"] = Round(scene.Value.Frame.Percentile(50)),
+        ["frame_p99_ms"] = Round(scene.Value.Frame.Percentile(99)),
+        ["alloc_p50_bytes"] = (long)scene.Value.Allocated.Percentile(50),
     };
 
     static double Round(double value) => Math.Round(value, 2);
