@@ -64,7 +64,8 @@ public class TextField : Node
     {
         if (Input.First is { Phase: TouchPhase.Began } touch && touch.Target != this && focusedInFrame != Time.Frame) Blur();
         caret.Active = IsFocused && Time.UnscaledElapsed % (2 * BlinkSeconds) < BlinkSeconds;
-        if (!IsFocused) return;
+        // The keys of the frame in which it got the keyboard were another field's.
+        if (!IsFocused || focusedInFrame == Time.Frame) return;
 
         var edited = Input.WasPressed(Key.Backspace) && Text.Length > 0 ? Text[..^1] : Text;
         edited += Input.Typed;
@@ -74,7 +75,6 @@ public class TextField : Node
             Changed?.Invoke(Text);
         }
         caret.X = label.X + (Bidi.HasHebrew(label.Text) ? label.TextBounds.Min.X : label.TextBounds.Max.X);
-        if (focusedInFrame == Time.Frame) return;
         if (Input.WasPressed(Key.Return)) Submitted?.Invoke(Text);
         if (Input.WasPressed(Key.Tab)) FocusNext();
     }
