@@ -11,6 +11,7 @@ public sealed unsafe class SdlMicrophone : IMicrophone, IDisposable
     readonly Lock devices = new();
     readonly HashSet<Lease> leases = [];
     bool? started;
+    bool hasOpened;
 
     public bool IsPresent
     {
@@ -22,7 +23,8 @@ public sealed unsafe class SdlMicrophone : IMicrophone, IDisposable
             if (started == false || SDL_GetCurrentAudioDriver() == "dummy") return false;
             int count;
             SDL_free(SDL_GetAudioRecordingDevices(&count));
-            return count > 0;
+            // ALSA lists a default device even when there is no sound card behind it.
+            return count > 0 && (SDL_GetCurrentAudioDriver() != "alsa" || (hasOpened = hasOpened || CanOpen()));
         }
     }
 
@@ -44,6 +46,13 @@ public sealed unsafe class SdlMicrophone : IMicrophone, IDisposable
             if (started == true) SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
             started = false;
         }
+    }
+
+    static bool CanOpen()
+    {
+        var device = SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_RECORDING, null);
+        if (device != 0) SDL_CloseAudioDevice(device);
+        return device != 0;
     }
 
     /// <summary>Opening and closing a device take tens of milliseconds, so both happen on a worker.</summary>
