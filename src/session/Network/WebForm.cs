@@ -22,15 +22,17 @@ public sealed class WebForm
     public WebForm Field(string name, object? value)
     {
         var text = Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
-        return Add(new ByteArrayContent(Encoding.UTF8.GetBytes(text)), name, fileName: null);
+        return Add(new ByteArrayContent(Encoding.UTF8.GetBytes(text)), name);
     }
 
     public WebForm File(string name, byte[] bytes, string fileName, string contentType) =>
-        Add(new ByteArrayContent(bytes) { Headers = { ContentType = new(contentType) } }, name, fileName);
+        Add(new ByteArrayContent(bytes), name, fileName, contentType);
 
-    WebForm Add(HttpContent field, string name, string? fileName)
+    // The disposition comes before the type, as browsers write them.
+    WebForm Add(HttpContent field, string name, string? fileName = null, string? contentType = null)
     {
         field.Headers.ContentDisposition = new("form-data") { Name = Quoted(name), FileName = Quoted(fileName) };
+        if (contentType is not null) field.Headers.ContentType = new(contentType);
         content.Add(field);
         return this;
     }
