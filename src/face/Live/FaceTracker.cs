@@ -16,14 +16,7 @@ public sealed class FaceTracker : IDisposable
     readonly List<Rect> detectionResult = [];
     readonly Stopwatch sw = new();
 
-    /// <summary>Loads the models. Without them, every estimate fails.</summary>
-    public FaceTracker()
-    {
-        var dnnLndmrkDetectModelFilePath = FaceKitFiles.GetFilePath(FaceKitFiles.LandmarkModel);
-        if (!faceLibrary.InitFaceLandmarkDetect(dnnLndmrkDetectModelFilePath))
-            FaceKitFiles.LogNotLoaded(FaceKitFiles.LandmarkModel, dnnLndmrkDetectModelFilePath);
-        faceLibrary.InitHeadPoseEstimation();
-    }
+    public FaceTracker() => InitModel();
 
     public FaceLibrary faceLibrary { get; } = new();
     public int lndmrkMode { get; set; } = 1;
@@ -72,6 +65,15 @@ public sealed class FaceTracker : IDisposable
 
     /// <summary>Makes the next frame start with a search for the face.</summary>
     public void Forget() => faceLibrary.LandmarkSuccess = false;
+
+    /// <summary>Loads the models. Without them, every estimate fails.</summary>
+    void InitModel()
+    {
+        var dnnLndmrkDetectModelFilePath = FaceKitFiles.GetFilePath(FaceKitFiles.LandmarkModel);
+        if (!faceLibrary.InitFaceLandmarkDetect(dnnLndmrkDetectModelFilePath))
+            FaceKitFiles.LogNotLoaded(FaceKitFiles.LandmarkModel, dnnLndmrkDetectModelFilePath);
+        faceLibrary.InitHeadPoseEstimation();
+    }
 
     Rect? Detect(Mat rgba)
     {

@@ -43,9 +43,18 @@ public sealed class LogToFileHandler : ILogHandler
 
     public void Write(LogLevel level, string text)
     {
-        m_DefaultLogHandler.Write(level, text);
-        if (level != LogLevel.Exception && Append($"{DeviceTime.General} {level}: {text}")) logFileMaxSize?.Invoke();
+        if (level == LogLevel.Exception) LogException(text);
+        else LogFormat(level, text);
     }
+
+    public void LogFormat(LogLevel level, string message)
+    {
+        m_DefaultLogHandler.Write(level, message);
+        if (Append($"{DeviceTime.General} {level}: {message}")) logFileMaxSize?.Invoke();
+    }
+
+    /// <summary>Exceptions go to the default output only, and into no file.</summary>
+    public void LogException(string exception) => m_DefaultLogHandler.Write(LogLevel.Exception, exception);
 
     internal static string FileOf(User user) =>
         SafePath.In(Config.LogsDir, $"{user.user_id}_{user.login_timestamp.Replace(":", "")}_{user.session_uid}.txt");

@@ -82,9 +82,9 @@ public sealed class LogsManager : Component
         Disk.Try(() => upload = start());
         if (upload is null) yield break;
 
-        var name = Path.GetFileName(upload.Path);
-        underWay.Add(name);
+        var newNameOfFile = Path.GetFileName(upload.Path);
+        underWay.Add(newNameOfFile);
         yield return Wait.For(upload.Finish());
-        underWay.Remove(name);
+        underWay.Remove(newNameOfFile);
     }
 }

@@ -27,6 +27,10 @@ public sealed partial class SpeechSystem
     public List<wavesStorage> waves { get; } = [];
     public string nameOfGame { get; private set; } = "";
 
+    // The store's form has these two fields, and no game fills them.
+    public string curAction { get; } = "";
+    public string uiFeedback { get; } = "";
+
     public void beginNewLevel()
     {
         Log.Info("Folder with files cleared");
@@ -89,7 +93,8 @@ public sealed partial class SpeechSystem
         var form = new WebForm()
             .Field("user_id", user?.user_id).Field("recognition_result", NameFile).Field("game_id", gameId)
             .Field("device_time", DeviceTime.Now).Field("plan_id", currPlanId).Field("phoneme_set", currPhone)
-            .Field("word_id", currCode).Field("action", "").Field("UI_feedback", "").Field("SessionID", user?.session_uid);
+            .Field("word_id", currCode).Field("action", curAction).Field("UI_feedback", uiFeedback)
+            .Field("SessionID", user?.session_uid);
         if (user is null || WavesFolder.AttachArchive(form, user.user_id) is not { } archive)
         {
             ReportStored();
