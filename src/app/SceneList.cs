@@ -14,6 +14,7 @@ using Zintavo.Shell.Menu.Scenes;
 using Zintavo.Shell.Portal;
 using Zintavo.Speech.Enrolment;
 using Zintavo.Speech.Older;
+using Zintavo.Speech.Older.Recorders;
 
 namespace Zintavo.App;
 
@@ -38,6 +39,7 @@ public static class SceneList
         .. ShellDevelopmentScenes.All,
 
         TestFeedbacks.Scene,
+        .. RecorderScenes.All,
 
         // The face kit's development scenes. No path of the app leads to them.
         new("FaceAnalyzer", LiveAnalyzerScene.Build),

@@ -2,6 +2,7 @@ using Zintavo.Platform.Media;
 using Zintavo.Session;
 using Zintavo.Session.Records;
 using Zintavo.Session.Storage;
+using Zintavo.Speech.Older.Recorders;
 using Zintavo.Speech.Recognition;
 
 namespace Zintavo.Speech.Hub;
@@ -136,11 +137,6 @@ public sealed partial class SpeechSystem
 
     void SaveClip(string path)
     {
-        if (clip is not { } sound) return;
-        Disk.Try(() =>
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            SafeFile.Write(path, WavWriter.Encode(sound.Samples, sound.SampleRate, sound.Channels));
-        });
+        if (clip is { } sound) Disk.Try(() => SavWav.Save(path, sound));
     }
 }
