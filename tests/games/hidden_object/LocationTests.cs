@@ -9,7 +9,7 @@ public sealed class LocationTests
     const float ObjectRadius = 32;
 
     /// <summary>Between the counters at the top and the strip at the bottom.</summary>
-    static readonly Rect Searchable = new(40, 140, 1200, 520);
+    static readonly Rect Searchable = new(40, 140, 1200, 505);
 
     public static TheoryData<int> Indexes => [.. Enumerable.Range(0, Location.Count)];
 
@@ -38,7 +38,7 @@ public sealed class LocationTests
         Assert.True(places.Count >= 12);
         Assert.DoesNotContain(places, place => !Searchable.Contains(place));
         Assert.DoesNotContain(places, place => places.Count(other => Vector2.Distance(place, other) < 80) > 1);
-        Assert.All(covered, place => Assert.InRange(place.Value, 0, 0.45));
+        Assert.All(covered, place => Assert.InRange(place.Value, 0, 0.3));
         Assert.True(covered.Values.Count(share => share > 0.05) >= 4, "Too few places lie behind a prop.");
     }
 
