@@ -50,7 +50,8 @@ public sealed class MainPanel : Component, IDetectedImageOwner
         Log.Info($"SetFeedbackMode modeId: {modeId}");
         if (Enum.IsDefined((FeedbackMode)modeId)) feedbackMode = (FeedbackMode)modeId;
         manualPanel.Active = true;
-        manualNextButton.Active = manualRepeatButton.Active = feedbackMode != FeedbackMode.AUTOMATIC;
+        // The turn waits for these buttons in any mode above automatic, also in one that this app does not know.
+        manualNextButton.Active = manualRepeatButton.Active = Math.Max(modeId, (int)feedbackMode) > (int)FeedbackMode.AUTOMATIC;
     }
 
     public void ResetTextColor()

@@ -4,7 +4,7 @@ using Zintavo.TestSupport;
 
 namespace Zintavo.App.Tests.Losses;
 
-/// <summary>The real server's replies, spoilt on their way: no exception escapes, nothing is lost, and there is a way back.</summary>
+/// <summary>The real server's replies, spoilt on their way: nothing escapes or is lost, and there is a way back.</summary>
 public class BadServerTests(ITestOutputHelper output)
 {
     const string Upload = "/store_recordings";
@@ -92,7 +92,8 @@ public class BadServerTests(ITestOutputHelper output)
             var visit = new Visit(app, proxy);
             Uses[path](visit);
             Assert.Contains(path, proxy.Spoilt);
-            if (proxy.Replies.TryGetValue(Login, out var user) && JsonNode.Parse(user)!["token"] is { } token) secrets.Add($"{token}");
+            if (proxy.Replies.TryGetValue(Login, out var user) && JsonNode.Parse(user)!["token"] is { } token)
+                secrets.Add($"{token}");
             visit.FindTheWayBack();
         }, path, how);
 

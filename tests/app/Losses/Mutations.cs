@@ -22,7 +22,8 @@ static class Mutations
     public static IEnumerable<Tampering> Of(byte[] usual) =>
     [
         .. Strangers.Select(Tampering.Saying),
-        .. Enumerable.Range(1, Cuts).Select(cut => Editing($"cut at {cut}/{Cuts}", body => body[..((body.Length - 1) * cut / Cuts)])),
+        .. Enumerable.Range(1, Cuts)
+            .Select(cut => Editing($"cut at {cut}/{Cuts}", body => body[..((body.Length - 1) * cut / Cuts)])),
         .. Enumerable.Range(1, Scrambles).Select(seed => Editing($"scrambled {seed}", body => Scramble(body, new Random(seed)))),
         .. usual is [(byte)'{', ..] ? OfJson(JsonNode.Parse(usual)!) : [],
         .. usual is [(byte)'P', (byte)'K', ..] ? OfArchive() : [],

@@ -13,20 +13,24 @@ public class OddPlanTests
     public static TheoryData<int> Games => [.. Enumerable.Range(1, 10)];
 
     [Theory, MemberData(nameof(Games))]
-    public void A_word_without_text_sounds_or_media_is_played_through(int game) => Trials.Each<(string Path, Tampering How)>(
+    public void Odd_words_and_feedback_modes_are_played_through(int game) => Trials.Each<(string Path, Tampering How)>(
         [
-            (Plan, Mutations.Replacing("plans/0/words/0", "{}")),
+            (Plan, Mutations.Replacing("plans/0/words/0/target_word_id", Mutations.Gibberish)),
             (Plan, Mutations.Replacing("plans/0/words/0/utterance", Mutations.Gibberish)),
+            (Plan, Mutations.Replacing("feedback_mode", null)),
+            (Plan, Mutations.Replacing("feedback_mode", "4")),
             ("/get_words_media", Tampering.ServerError),
         ],
         odd => After(odd.Path, odd.How, app => GameBot.Play(app, game)));
 
     [Theory, MemberData(nameof(Games))]
-    public void A_plan_without_words_breaks_nothing(int game) => After(Plan, Mutations.Replacing("plans", null), app =>
-    {
-        GameBot.For(app, game).Enter();
-        app.Fumble(SecondsOfFumbling);
-    });
+    public void A_plan_without_words_or_with_an_empty_one_breaks_nothing(int game) => Trials.Each(
+        [Mutations.Replacing("plans", null), Mutations.Replacing("plans/0/words/0", "{}")],
+        how => After(Plan, how, app =>
+        {
+            GameBot.For(app, game).Enter();
+            app.Fumble(SecondsOfFumbling);
+        }));
 
     static void After(string path, Tampering how, Action<Driver> play)
     {

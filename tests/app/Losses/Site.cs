@@ -7,7 +7,7 @@ using Zintavo.TestSupport;
 
 namespace Zintavo.App.Tests.Losses;
 
-/// <summary>A device's data folder, and a clinic's server that outlives the device's runs. Its children practise one word.</summary>
+/// <summary>A device's data folder, and a clinic's server that outlives its runs. The children practise one word.</summary>
 sealed class Site : IDisposable
 {
     public const string Word = "rabbit";

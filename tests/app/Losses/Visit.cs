@@ -45,10 +45,11 @@ sealed class Visit(TestApp app, TamperingProxy proxy)
     {
         if (!InCatalogue) return;
         app.StartTalking(1);
-        Assert.True(app.Within(LongestTurn, () => !app.TryTap(WordPanelLayout.NextButton) && app.Log.MatchNext("play win scenario")),
-            "The game did not end.");
+        Assert.True(app.Within(LongestTurn, HasEnded), "The game did not end.");
         Rest();
         app.Load(GameBot.Catalogue);
+
+        bool HasEnded() => !app.TryTap(WordPanelLayout.NextButton) && app.Log.MatchNext("play win scenario");
     }
 
     public void LogOut()

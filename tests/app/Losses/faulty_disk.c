@@ -76,9 +76,15 @@ ssize_t pwrite64(int file, const void *bytes, size_t count, off64_t at)
     return -1;
 }
 
-ssize_t write(int file, const void *bytes, size_t count) { return fails_on("write", file) ? -1 : REAL(write)(file, bytes, count); }
+ssize_t write(int file, const void *bytes, size_t count)
+{
+    return fails_on("write", file) ? -1 : REAL(write)(file, bytes, count);
+}
 
-ssize_t writev(int file, const struct iovec *runs, int count) { return fails_on("write", file) ? -1 : REAL(writev)(file, runs, count); }
+ssize_t writev(int file, const struct iovec *runs, int count)
+{
+    return fails_on("write", file) ? -1 : REAL(writev)(file, runs, count);
+}
 
 int fsync(int file) { return fails_on("sync", file) ? -1 : REAL(fsync)(file); }
 
