@@ -21,7 +21,8 @@ public static class ClipScreen
         var (pauseIcon, playIcon) = (Kit.IconPicture("pause"), Kit.IconPicture("play"));
         screen.With(
             new Box(Screen.Width, Screen.Height, Palette.Ink).At(Screen.Centre).Blocking(),
-            Kit.Card(PictureWidth + 40, PictureHeight + 40, 28).At(640, 340).With(new Sprite(surface, PictureWidth, PictureHeight)),
+            Kit.Card(PictureWidth + 40, PictureHeight + 40, 28).At(640, 340)
+                .With(new Sprite(surface, PictureWidth, PictureHeight)),
             Kit.Round("Exit clip", "back", Palette.Navigate, player.exitFromPlaying).At(Kit.TopLeft),
             Kit.Row(Kit.Round("Replay clip", "again", Palette.Again, player.replayVideoClip, 104), pause).At(640, 720));
         screen.Add(new Callbacks { Update = () => pause.Icon.Picture = player.IsPlaying ? pauseIcon : playIcon });

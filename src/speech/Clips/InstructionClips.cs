@@ -13,7 +13,7 @@ public static class InstructionClips
     public static sounds? FirstOf(User? user) =>
         user is { sound: [var first, ..] } && Directory.Exists(FolderOf(user.language_id, first.id)) ? first : null;
 
-    /// <summary>Empty for a language that has no clips. Ids come from the server, so they count as names, never as paths.</summary>
+    /// <summary>Empty for a language without clips. Ids come from the server, so they count as names, never as paths.</summary>
     public static string PathOf(int languageId, string soundId, string number) =>
         FolderOf(languageId, soundId) is { Length: > 0 } folder ? SafePath.In(folder, $"Clip_{number}.mp4") : "";
 

@@ -40,7 +40,8 @@ public sealed class LevelTests
             if (level == 9) play.Bot.OpenLevel(location: 2, level: 1);
             Assert.InRange(Hunt.wordsTemproary.Distinct().Count(), 4, 5);
             play.ClearLevel();
-            Assert.Equal(3, Store.GetInt(level <= 8 ? $"HO_loc_loc1_lvl{level}_usr101_stars" : $"HO_loc_loc2_lvl{level - 8}_usr101_stars"));
+            var played = level <= 8 ? $"loc1_lvl{level}" : $"loc2_lvl{level - 8}";
+            Assert.Equal(3, Store.GetInt($"HO_loc_{played}_usr101_stars"));
             play.GoOn();
         }
         Assert.Equal(5, WordList.Count);

@@ -18,7 +18,8 @@ public sealed class LocationTests
     {
         var location = Location.Load(index);
         var pictures = location.scenery.Concat(location.props).Select(prop => prop.picture).ToList();
-        var wordPictures = Regex.Matches(DemoClinic.Json, "\"picture\": *\"([^\"]+)\"").Select(match => match.Groups[1].Value).ToList();
+        var wordPictures = Regex.Matches(DemoClinic.Json, "\"picture\": *\"([^\"]+)\"")
+            .Select(match => match.Groups[1].Value).ToList();
 
         Assert.NotEmpty(wordPictures);
         Assert.Empty(pictures.Intersect(wordPictures));

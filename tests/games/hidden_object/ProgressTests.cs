@@ -47,7 +47,8 @@ public sealed class ProgressTests
     public void LevelMusicPlaysOnlyOnceTheChildHasTurnedItOn()
     {
         using var play = new Playing();
-        Assert.Equal(("false", "true", 0), (Store.GetString("HO_music101"), Store.GetString("HO_sound101"), Level.View.music.Volume));
+        Assert.Equal(
+            ("false", "true", 0), (Store.GetString("HO_music101"), Store.GetString("HO_sound101"), Level.View.music.Volume));
 
         play.App.Load(SceneNames.Menu);
         play.App.Tap("Settings");

@@ -19,14 +19,16 @@ public sealed class HiddenObjectBot : GameBot
     public override void FinishWords() => AnswerWords(() => Level.isCanClick || Level.HasEnded);
 
     public override void Leave() => KeepPlaying(
-        () => _ = App.TryTap("Exit clip") || App.TryTap("Map") || App.TryTap("Close word") || App.TryTap("Close") || App.TryTap("Back"),
+        () => _ = App.TryTap("Exit clip") || App.TryTap("Map") || App.TryTap("Close word") || App.TryTap("Close")
+                  || App.TryTap("Back"),
         () => Stage.SceneName == Catalogue, "the way out");
 
     /// <summary>From the menu or the map.</summary>
     public void OpenLevel(int location, int level)
     {
         KeepPlaying(
-            () => _ = App.TryTap("Exit clip") || App.TryTap("Play") || App.TryTap($"loc{location}") || App.TryTap($"Level {level}"),
+            () => _ = App.TryTap("Exit clip") || App.TryTap("Play") || App.TryTap($"loc{location}")
+                      || App.TryTap($"Level {level}"),
             () => Stage.SceneName == SceneNames.Level, "the level to open");
         App.Step();
     }

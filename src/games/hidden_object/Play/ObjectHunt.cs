@@ -80,7 +80,7 @@ public sealed class ObjectHunt : Component
         }
     }
 
-    /// <summary>Counts the tapped object as found and drops its cell. Two plans may share a word id, so the tap decides.</summary>
+    /// <summary>Counts the tapped object and drops its cell. Two plans may share a word id, so the tap decides.</summary>
     public void DropTapped()
     {
         var index = need.FindIndex(entry => entry.hw.isClicked);

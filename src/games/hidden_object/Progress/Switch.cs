@@ -1,6 +1,6 @@
 namespace Zintavo.Games.HiddenObject.Progress;
 
-/// <summary>Reads the music and sound settings. Their defaults are stored in lower case, the child's choices capitalised.</summary>
+/// <summary>Reads the music and sound settings. Defaults are stored in lower case, the child's choices capitalised.</summary>
 static class Switch
 {
     /// <summary>The child's choice or the default; null for any other text.</summary>

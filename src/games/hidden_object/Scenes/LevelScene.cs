@@ -50,7 +50,8 @@ public static class LevelScene
             Kit.Card(ObjectHunt.StripCells * (CellSize + 12) + 12, CellSize + 16, 30).At(640, BarY - 4).With(strip),
             coins, time, helper,
             Kit.Banner($"{Player.NameOf(location)} {level.Route.levelId}", 40, 600, 60).At(640, 66),
-            (level.howToButtton = Kit.Round("Instruction", "noto/clapper-board", Palette.Dragon, level.ShowInstruction).At(72, BarY)),
+            (level.howToButtton = Kit.Round("Instruction", "noto/clapper-board", Palette.Dragon, level.ShowInstruction)
+                .At(72, BarY)),
             Kit.BackButton(level.exitToMenu),
             Kit.PauseButton(level.OpenPauseMenu),
             panels.BoundTo(level),

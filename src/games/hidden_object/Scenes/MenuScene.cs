@@ -18,7 +18,8 @@ public static class MenuScene
             music,
             Kit.Backdrop("hidden_object/menu"),
             Kit.Banner(Player.Text("ho_title"), 96, 900, 130).At(640, 130),
-            Kit.Noto("magnifying-glass-tilted-left", 300).At(670, 370).With(Kit.Noto("lady-beetle", 96).At(-38, -38).Breathing(0.15f))
+            Kit.Noto("magnifying-glass-tilted-left", 300).At(670, 370)
+                .With(Kit.Noto("lady-beetle", 96).At(-38, -38).Breathing(0.15f))
                 .Bobbing(14, 1.4f),
             Kit.PlayButton(menu.startGame, 160).At(640, 650).Breathing(),
             (menu.trialButton = Kit.Round("Demonstration", "help", Palette.Dragon, menu.playTrailClip, 104).At(830, 670)),
@@ -33,7 +34,8 @@ public static class MenuScene
         menu.musicToggle = Kit.IconToggle("Music", "music", false, _ => menu.setMusic()).At(0, -54);
         menu.soundToggle = Kit.IconToggle("Sound", "sound", true, _ => menu.setSound()).At(0, 52);
         var panel = Kit.Card(116, 228, 58).At(Kit.TopRight.X, SettingsClosedY).With(menu.musicToggle, menu.soundToggle).Hidden();
-        menu.animSet = panel.Attach(new Animator(Slide("Show", SettingsClosedY, SettingsOpenY), Slide("Hide", SettingsOpenY, SettingsClosedY)));
+        menu.animSet = panel.Attach(
+            new Animator(Slide("Show", SettingsClosedY, SettingsOpenY), Slide("Hide", SettingsOpenY, SettingsClosedY)));
         return menu.setPanel = panel;
 
         AnimationClip Slide(string name, float from, float to) =>

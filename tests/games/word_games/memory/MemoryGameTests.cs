@@ -80,7 +80,8 @@ public sealed class MemoryGameTests : IDisposable
         {
             Assert.Equal(cards, Game.cardCollection.Count);
             Assert.All(Game.cardCollection, card => Assert.True(
-                new Rect(0, 112, Screen.Width, Screen.Height - 112).Grown(-card.Node.Size.X / 2).Contains(card.Node.ScreenPosition)));
+                new Rect(0, 112, Screen.Width, Screen.Height - 112).Grown(-card.Node.Size.X / 2)
+                    .Contains(card.Node.ScreenPosition)));
             Turn(Enumerable.Range(0, cards));
             app.Tap("Next");
             app.Step();

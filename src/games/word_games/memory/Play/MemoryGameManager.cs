@@ -3,7 +3,8 @@ using Zintavo.Call;
 namespace Zintavo.Games.WordGames.Memory.Play;
 
 /// <summary>The board: dealing, moves, the countdown, and the words that follow a game.</summary>
-public sealed partial class MemoryGameManager(IReadOnlyList<CategoryData> categoriesData, SoundManagerScript soundManager) : Component
+public sealed partial class MemoryGameManager(IReadOnlyList<CategoryData> categoriesData, SoundManagerScript soundManager)
+    : Component
 {
     public const int timeOut = 150;
     public const int scorePoints = 10;
@@ -146,7 +147,8 @@ public sealed partial class MemoryGameManager(IReadOnlyList<CategoryData> catego
         if (first.wordData is { } word) wordsFounded.Add(word);
         After(MoveSeconds, () =>
         {
-            view.gameScreen.With(Flourish.Sparkles().At(first.Node.ScreenPosition), Flourish.Sparkles().At(secondCard.Node.ScreenPosition));
+            view.gameScreen.Add(Flourish.Sparkles().At(first.Node.ScreenPosition));
+            view.gameScreen.Add(Flourish.Sparkles().At(secondCard.Node.ScreenPosition));
             UpdateTexts();
             CheckMatches();
         });

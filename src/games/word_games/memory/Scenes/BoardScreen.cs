@@ -78,5 +78,6 @@ static class BoardScreen
 
     static Label Figure(float size, float y) => new Label("", size, Palette.Ink).At(0, y);
 
-    static RoundButton MenuButton(MemoryGameManager game) => Kit.Round("Main menu", "home", Palette.Navigate, game.MainMenu_UI, 112);
+    static RoundButton MenuButton(MemoryGameManager game) =>
+        Kit.Round("Main menu", "home", Palette.Navigate, game.MainMenu_UI, 112);
 }
