@@ -148,6 +148,33 @@ public sealed class LevelTests
         Assert.Equal(2, app.Uploads(2).Count);
     }
 
+    [Theory, Trait("Category", "Long")]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnInterruptionAtEveryMomentOfAWordEarnsItsPointsOnce(bool call)
+    {
+        using var play = new Playing(words: 2);
+        var (app, clinician) = (play.App, UserObject.instance!.callAppUi!.mApp);
+        var wordWasOver = false;
+        for (var moment = 0.0; !wordWasOver; moment += 0.4)
+        {
+            play.Bot.ReachWord();
+            app.Wait(moment);
+            wordWasOver = Level.isCanClick;
+            if (call)
+            {
+                clinician.OnCallUpdate(true);
+                Assert.False(play.TimerRuns() || ProcessedVideoRecorder.isRecording, $"Went on in a call at {moment:0.0} s.");
+                clinician.OnCallUpdate(false);
+            }
+            else play.GoAwayAndComeBack();
+
+            Assert.True(app.Within(30, () => Level.isCanClick && !GameBot.WordIsOpen), $"Stuck at {moment:0.0} s.");
+            Assert.Equal((moment, 50, true), (moment, Level.coins, play.TimerRuns()));
+            app.Load(SceneNames.Level);
+        }
+    }
+
     [Fact]
     public void TheClipAndThePauseMenuHoldTheTimerEvenAcrossTheBackground()
     {

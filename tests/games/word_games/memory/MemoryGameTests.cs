@@ -133,6 +133,37 @@ public sealed class MemoryGameTests : IDisposable
         Assert.NotNull(Sight.Tappable("Play"));
     }
 
+    [Theory, Trait("Category", "Long")]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void AnInterruptionAtEveryMomentOfAWordLosesAndDoublesNothing(bool call, bool background)
+    {
+        Start(grid: 0);
+        var clinician = UserObject.instance!.callAppUi!.mApp;
+        var secondWordIsDue = false;
+        for (var moment = 0.0; !secondWordIsDue; moment += 0.4)
+        {
+            Turn(Enumerable.Range(0, 8));
+            app.Wait(moment);
+            secondWordIsDue = Game.score > 40;
+            if (call)
+            {
+                clinician.OnCallUpdate(true);
+                Assert.False(app.Within(4, () => ProcessedVideoRecorder.isRecording), $"Recorded in a call at {moment:0.0} s.");
+            }
+            // A trip to the background ends a call too.
+            if (background) GoAwayAndComeBack();
+            else clinician.OnCallUpdate(false);
+
+            var won = app.Within(60, () => !app.TryTap("No") && Sight.Tappable("Next") is not null);
+            Assert.True(won, $"Stuck at {moment:0.0} s.");
+            Assert.Equal((moment, 70), (moment, Game.score));
+            Game.StartGame();
+            app.Step();
+        }
+    }
+
     [Fact]
     public void MusicIsOffAndGridsAreLockedAtFirst()
     {
