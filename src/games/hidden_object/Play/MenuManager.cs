@@ -75,7 +75,13 @@ public sealed class MenuManager(AudioSource source) : Component
         CallAudioMode.SetModeNormal();
     }
 
-    protected override void OnDestroy() => VideoBrowser.instance?.onFinish -= trialClipWasFinished;
+    protected override void OnDestroy()
+    {
+        if (VideoBrowser.instance is not { } player) return;
+        player.onFinish -= trialClipWasFinished;
+        // A demonstration that was still being prepared would otherwise open over the map or a running level.
+        if (player.replaySource) player.exitFromPlaying();
+    }
 
     void ShowMusic(bool on)
     {
