@@ -20,7 +20,9 @@ public static class ClipScreen
         var pause = Kit.Round("Pause clip", "pause", Palette.Go, player.setPlayingVideo, 104);
         var (pauseIcon, playIcon) = (Kit.IconPicture("pause"), Kit.IconPicture("play"));
         screen.With(
-            new Box(Screen.Width, Screen.Height, Palette.Ink).At(Screen.Centre).Blocking(),
+            Kit.Backdrop("speech/theatre").Blocking(),
+            Kit.Noto("popcorn", 130).At(330, 722).Turned(-8),
+            Kit.Noto("teddy-bear", 130).At(950, 722).Breathing(),
             Kit.Card(PictureWidth + 40, PictureHeight + 40, 28).At(640, 340)
                 .With(new Sprite(surface, PictureWidth, PictureHeight)),
             Kit.Round("Exit clip", "back", Palette.Navigate, player.exitFromPlaying).At(Kit.TopLeft),
