@@ -13,11 +13,11 @@ sealed class MessagesLayout
     {
         Input = Kit.Field("Message", "", 272).At(-46, 264);
         Input.Placeholder.Add(new SiteText(site, "call_message"));
-        Send = Kit.Round("Send", "send", Palette.Go, null, 80).At(142, 262);
+        Send = Kit.Round("Send", "send", Palette.Go, null).At(144, 260);
         Root = Kit.Card(396, 632, 28).Named("Message card").Hidden().With(
             Kit.Noto("speech-balloon", 64).At(-142, -268),
-            Kit.Round("Call settings", "settings", Palette.Resting, openSetup, 64).At(148, -270),
-            new ScrollView(LineWidth, 432, Grid.Column(8).With(List)) { CentresSmallContent = false }.At(0, -4),
+            Kit.Round("Call settings", "settings", Palette.Resting, openSetup).At(144, -266),
+            new ScrollView(LineWidth, 420, Grid.Column(8).With(List)) { CentresSmallContent = false }.At(0, -4),
             Input,
             Send);
     }
@@ -34,7 +34,7 @@ sealed class MessagesLayout
     {
         var shown = text.Length > LongestShownText ? $"{text[..LongestShownText]}..." : text;
         var label = author == Author.App
-            ? Kit.Text(shown, 15, LineWidth).Colored(Palette.SoftInk).Aligned(Align.Start)
+            ? Kit.Text(shown, 20, LineWidth).Colored(Palette.SoftInk).Aligned(Align.Start)
             : Kit.Text(shown, 28, LineWidth - 5 * BubbleMargin);
         // What comes from outside is never read as tags.
         label.Rich = false;
