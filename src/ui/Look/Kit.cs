@@ -32,6 +32,10 @@ public static class Kit
 
     public static Box Card(float width, float height, float radius = 36) => new(width, height, Palette.Card, radius) { Lip = 8 };
 
+    /// <summary>A picture in a ring, to sit on the top edge of a panel and say what it is about.</summary>
+    public static Node Emblem(string noto) =>
+        Box.Disc(176, Palette.Card).With(Box.Disc(152, Palette.Pastel(1)), Noto(noto, 116).Breathing());
+
     public static Grid Row(params IEnumerable<Node> children) => Grid.Row(36).With(children);
 
     public static Grid Column(params IEnumerable<Node> children) => Grid.Column(24).With(children);

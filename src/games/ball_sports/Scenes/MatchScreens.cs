@@ -1,3 +1,4 @@
+using Zintavo.Games.Common;
 using Zintavo.Speech.WordPanel;
 
 namespace Zintavo.Games.BallSports.Scenes;
@@ -22,13 +23,10 @@ public sealed class MatchScreens
             KeyHints().As(out var hints),
         };
         hints.Active = showsKeys;
-        pauseMenu = new Panel("PauseMenu", 680, 400)
-        {
-            Kit.Title(Child.Reads("Time out", "הפסקה"), 600).At(0, -115),
-            new SportButton("HomeBtn", "home", Palette.Navigate, match.PressHome, 112).At(-200, 50),
-            new SportButton("Resume", "play", Palette.Go, match.PressPause, 148).At(0, 50),
-            new SportButton("RestartBtn", "again", Palette.Again, match.PressRestart, 112).At(200, 50),
-        };
+        pauseMenu = new PausePanel("PauseMenu").Offering(
+            new SportButton("HomeBtn", "home", Palette.Navigate, match.PressHome, 112),
+            new SportButton("Resume", "play", Palette.Go, match.PressPause, 148),
+            new SportButton("RestartBtn", "again", Palette.Again, match.PressRestart, 112));
         rewardPanel = new Panel("RewardPanel", 460, 260) { Kit.Noto("stopwatch", 150).At(-90, 0), RewardSeconds.At(90, 0) };
     }
 

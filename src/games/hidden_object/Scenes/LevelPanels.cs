@@ -18,7 +18,7 @@ sealed class LevelPanels
     }
 
     public endGamePanel End { get; }
-    public Panel Pause { get; } = new("Pause menu", 560, 380);
+    public PausePanel Pause { get; } = new("Pause menu");
     public Panel Waiting { get; } = new("Waiting panel", 620, 320);
     public Label WaitingText { get; } = Kit.Text(Player.Text("ho_wait"), 40, 560, 110);
 
@@ -31,9 +31,7 @@ sealed class LevelPanels
         var title = Kit.Title("", 700).At(0, -175);
         end.With(title, MapButton(level).At(-190, 140), retry, next);
         end.Add(new Callbacks { Shown = () => title.Text = Player.Text(Outcome(level.View.hunt)) });
-        Pause.With(
-            Kit.Title(Player.Text("ho_paused"), 500).At(0, -105),
-            Kit.Row(MapButton(level), Kit.PlayButton(level.ClosePauseMenu)).At(0, 55));
+        Pause.Offering(MapButton(level), Kit.PlayButton(level.ClosePauseMenu));
         return [Pause, end, Waiting];
     }
 

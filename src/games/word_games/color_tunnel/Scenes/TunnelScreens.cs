@@ -1,3 +1,4 @@
+using Zintavo.Games.Common;
 using Zintavo.Games.Common.Words;
 using Zintavo.Games.WordGames.ColorTunnel.Play;
 using Zintavo.Session;
@@ -17,18 +18,15 @@ public sealed class TunnelScreens : Node
         {
             Kit.Banner(Child.Reads("Color Tunnel", "מנהרת הצבעים"), 92).At(640, 130).Bobbing(8),
             Kit.Card(520, 72).At(640, 232).With(Kit.Noto("trophy", 48).At(-220, 0), Score(30, 420).At(24, 0).As(out highScoreText)),
-            Kit.PlayButton(game.StartButton, 168).At(640, 395).Breathing(),
-            Kit.Round("Skins", "shop", Palette.Dragon, game.SkinsButton, 112).At(420, 410),
-            Kit.IconToggle("Music", "music", false, _ => game.AudioButton()).Scaled(1.27f).At(860, 410).As(out musicToggle),
+            Kit.PlayButton(game.StartButton, 152).At(640, 368).Breathing(),
+            Kit.Round("Skins", "shop", Palette.Dragon, game.SkinsButton, 112).At(440, 376),
+            Kit.IconToggle("Music", "music", false, _ => game.AudioButton()).Scaled(1.27f).At(840, 376).As(out musicToggle),
             Kit.BackButton(game.ExitButton),
         });
         gamePanel = Put(new Node("Game panel") { Kit.Counter("star", 170, out scoreText, "0").At(125, 68), Kit.PauseButton(game.PauseGame), Steering() });
         wordsComing = Put(TalkNotice.Build().At(640, 360).Hidden());
-        pausePanel = Put(new Panel("Pause panel", 620, 380)
-        {
-            Kit.Title(Child.Reads("Paused", "הפסקה")).At(0, -105),
-            Kit.Row(Kit.HomeButton(game.ExitButton), Kit.PlayButton(game.ResumeGame).Named("Resume")).At(0, 55),
-        });
+        pausePanel = Put(new PausePanel("Pause panel")
+            .Offering(Kit.HomeButton(game.ExitButton), Kit.PlayButton(game.ResumeGame).Named("Resume")));
         endPanel = Put(new Panel("End panel", 700, 520)
         {
             Kit.Noto("glowing-star", 170).At(0, -235).Breathing(0.08f),

@@ -30,12 +30,13 @@ static class BoardScreen
                 Figure(54, 45).As(out var final),
                 Kit.Row(MenuButton(game), Kit.AgainButton(game.PlayAgian_UI), Kit.NextButton(game.NextLevel_UI, 128)).At(0, 180),
             }.As(out var win),
-            new Panel("Confirm", 660, 360)
+            new Panel("Confirm", 660, 400)
             {
-                Kit.Title(Texts.Quit, 600).At(0, -95),
+                Kit.Emblem("waving-hand").At(0, -210),
+                Kit.Title(Texts.Quit, 600).At(0, -75),
                 Kit.Row(
                     Kit.Round("Yes", "home", Palette.Navigate, game.Yes_UI, 112),
-                    Kit.Round("No", "play", Palette.Go, game.No_UI, 136)).At(0, 60),
+                    Kit.Round("No", "play", Palette.Go, game.No_UI, 136)).At(0, 75),
             }.As(out var confirm),
         };
         win.Add(new Callbacks { Shown = () => win.Add(Flourish.Sparkles(48).At(0, -280)) });

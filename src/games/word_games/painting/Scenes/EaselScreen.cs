@@ -80,14 +80,18 @@ static class EaselScreen
 
     static Panel Confirm(DrawingArea area)
     {
-        var panel = new Panel("Confirm", 640, 380) { Kit.Title(Child.Reads("Start over?", "מתחילים מחדש?"), 580).At(0, -100) };
+        var panel = new Panel("Confirm", 640, 400)
+        {
+            Kit.Emblem("sponge").At(0, -210),
+            Kit.Title(Child.Reads("Start over?", "מתחילים מחדש?"), 580).At(0, -75),
+        };
         return panel.With(Kit.Row(
             Kit.Round("No", "close", Palette.Navigate, panel.Hide, 120),
             Kit.Round("Yes", "trash", Palette.Stop, () =>
             {
                 area.Wipe();
                 panel.Hide();
-            }, 120)).At(0, 60));
+            }, 120)).At(0, 75));
     }
 
     static Node TimeToTalk() => new Node("Break").Sized(Screen.Width, Screen.Height).At(Screen.Centre).Blocking().Hidden().With(TalkNotice.Build().At(0, -60));

@@ -1,3 +1,4 @@
+using Zintavo.Games.Common;
 using Zintavo.Speech.WordPanel;
 
 namespace Zintavo.Games.WordGames.Runner.Scenes;
@@ -34,12 +35,8 @@ static class RunnerScreens
         }
     }
 
-    public static Panel Paused(RunnerWorld world) => new("Pause panel", 620, 380)
-    {
-        Kit.Title(Child.Reads("Paused", "הפסקה")).At(0, -105),
-        Kit.Row(Kit.HomeButton(world.Player.backToGames), Kit.PlayButton(() => world.Pause.ResumeGame()).Named("Resume"))
-            .At(0, 55),
-    };
+    public static Panel Paused(RunnerWorld world) => new PausePanel("Pause panel")
+        .Offering(Kit.HomeButton(world.Player.backToGames), Kit.PlayButton(() => world.Pause.ResumeGame()).Named("Resume"));
 
     public static Node Waiting() => new Panel("Waiting panel", 520, 300)
     {

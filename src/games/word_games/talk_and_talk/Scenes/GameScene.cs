@@ -1,3 +1,4 @@
+using Zintavo.Games.Common;
 using Zintavo.Games.WordGames.TalkAndTalk.Words;
 
 namespace Zintavo.Games.WordGames.TalkAndTalk.Scenes;
@@ -30,11 +31,9 @@ public static class GameScene
             wordPractice,
             WordCounter(out var counter).Ordered(OverTheWords),
             Kit.PauseButton(() => game.ClickPause(showExitButton: true)).Ordered(OverTheWords).As(out var pauseButton),
-            new Panel("Pause menu", 560, 380)
-            {
-                Kit.Title(Child.Reads("Paused", "הפסקה"), 480).At(0, -100),
-                Kit.Row(Kit.HomeButton(game.ClickExit).As(out var exit), Kit.PlayButton(game.ClickResume)).At(0, 55),
-            }.Ordered(OverTheWords).As(out var pauseMenu),
+            new PausePanel("Pause menu")
+                .Offering(Kit.HomeButton(game.ClickExit).As(out var exit), Kit.PlayButton(game.ClickResume))
+                .Ordered(OverTheWords).As(out var pauseMenu),
         };
         game.View = new GameView(background, backgrounds, counter, pauseButton, pauseMenu, exit, prize, fireworks);
         return scene;
