@@ -15,7 +15,8 @@ public class RoundButton : Button
     {
         ClickSound = Kit.Click;
         face = Put(new Box(Size.X, Size.Y, color, Size.Y / 2) { Lip = Size.Y * 0.07f });
-        Icon = Put(new Sprite(icon is null ? null : Kit.IconPicture(icon), Size.Y * IconShare));
+        // An even size puts the icon's edges on whole pixels, which keeps it crisp.
+        Icon = Put(new Sprite(icon is null ? null : Kit.IconPicture(icon), 2 * MathF.Round(Size.Y * IconShare / 2)));
         Color = color;
     }
 
