@@ -43,8 +43,8 @@ public class BadServerTests(ITestOutputHelper output)
     public void A_plan_that_never_comes_can_be_left() => Endure(Plan, Tampering.Stalled);
 
     [Fact]
-    public void A_word_whose_id_is_a_path_is_practised_and_stays_in_its_folder() =>
-        Assert.Equal(1, Endure(Plan, Mutations.Replacing("plans/0/words/0/utterance_id", "\"../../../../outside\"")).Archived);
+    public void A_word_whose_text_is_a_path_is_practised_and_stays_in_its_folder() =>
+        Assert.Equal(1, Endure(Plan, Mutations.Replacing("plans/0/words/0/target_word", "\"../../../../outside\"")).Archived);
 
     [Theory, MemberData(nameof(Paths)), Trait("Category", "Long")]
     public void Any_reply_may_be_lost_cut_or_changed(string path)
