@@ -10,6 +10,9 @@ public sealed unsafe class GlWindow : IDisplay
 {
     const int StencilBits = 8;
 
+    // Skia keeps freed textures for reuse, and on software GL they are the app's own memory.
+    const long MostCachedBytes = 64 << 20;
+
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
     readonly GL gl;
@@ -49,6 +52,7 @@ public sealed unsafe class GlWindow : IDisplay
         // Under X11 the EGL entry points belong to no context, and Skia would call them.
         using var functions = GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name));
         gpu = GRContext.CreateGl(functions) ?? throw Missing("OpenGL 3.3");
+        gpu.SetResourceCacheLimit(MostCachedBytes);
         painter = new Painter(gpu, new SolidRenderer(gl, gpu));
         events = new WindowEvents(window);
 

@@ -5,6 +5,8 @@ namespace Zintavo.Engine.Drawing;
 /// <summary>Walks a tree and draws it. A node draws through it in the coordinates of its own bounds, y downwards.</summary>
 public sealed class Painter : IDisposable
 {
+    const float LargeBoxInRadii = 5;
+
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     readonly RasterCache rasters;
@@ -49,8 +51,13 @@ public sealed class Painter : IDisposable
     {
         if (color.A <= 0 || !CanSee(box, transform)) return;
         var paint = Fill(color);
-        paint.IsAntialias = radius > 0 || transform.M12 != 0;
         radius = MathF.Min(radius, MathF.Min(box.Width, box.Height) / 2);
+        if (radius > 0 && color.A * alpha >= 1 && MathF.Min(box.Width, box.Height) > LargeBoxInRadii * radius)
+        {
+            DrawLargeBox(box, radius, paint);
+            return;
+        }
+        paint.IsAntialias = radius > 0 || transform.M12 != 0;
         Canvas.DrawRoundRect(box.ToSkia(), radius, radius, paint);
         paint.IsAntialias = true;
     }
@@ -131,6 +138,16 @@ public sealed class Painter : IDisposable
         for (var i = 0; i < node.Children.Count; i++)
             Paint(node.Children[i], content, ownAlpha, parentDensity * view.Magnification(), inWorld || node.OpensWorld);
         if (node.ClipsChildren) Unclip();
+    }
+
+    // A smooth edge is paid for on every pixel of its shape, so the inside of a large card is drawn apart, as a plain fill.
+    void DrawLargeBox(Rect box, float radius, SKPaint paint)
+    {
+        (paint.Style, paint.StrokeWidth) = (SKPaintStyle.Stroke, radius);
+        Canvas.DrawRoundRect(box.Grown(-radius / 2).ToSkia(), radius / 2, radius / 2, paint);
+        (paint.Style, paint.IsAntialias) = (SKPaintStyle.Fill, false);
+        canvas.DrawRect(box.Grown(-radius / 2).ToSkia(), paint);
+        paint.IsAntialias = true;
     }
 
     /// <summary>The scale of the node and its ancestors, in steps so coarse that an animation passes through few.</summary>
