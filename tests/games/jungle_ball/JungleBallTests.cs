@@ -62,6 +62,8 @@ public sealed class JungleBallTests : IDisposable
             Assert.Equal((level, true, 3, Game.TotalLevelCoins), (level, Game.isGameEnded, Game.life, Game.numberofCoins));
             Assert.Equal(3, Store.GetInt($"Level {level}"));
             if (level == 3) Assert.InRange(Progress.TotalPoints, 6000, 12000);
+            var finishedAt = Ball.Node.Position;
+            Assert.False(app.Within(1, () => Vector2.Distance(finishedAt, Ball.Node.Position) > 0.1f), "The ball rolls on.");
             app.Tap("Next");
         }
         app.UntilScene("Home");
@@ -86,11 +88,27 @@ public sealed class JungleBallTests : IDisposable
     }
 
     [Fact]
+    public void APauseEndsTheLineThatIsBeingDrawn()
+    {
+        LoadWithoutWords(1);
+        app.Touch(TouchPhase.Began, new Vector2(300, 300));
+        app.Touch(TouchPhase.Moved, new Vector2(400, 300));
+        app.SetBackground(true);
+        app.SetBackground(false);
+        app.Touch(TouchPhase.Ended, new Vector2(400, 300));
+
+        app.Tap("resume");
+
+        Assert.Equal(2, Stage.Find<LineManager>()!.Line!.VertexCount);
+    }
+
+    [Fact]
     public void TheFourthFallEndsTheGameAndACallThenLeavesItEnded()
     {
         LoadWithoutWords(12);
         app.Hold(Key.Right, true);
         app.Until(() => Game.life == 2, "a fall");
+        Assert.False(AccelerometerInput.IsActive);
         app.Tap("pause");
         app.Tap("resume");
         app.Until(() => !Stage.Find<CollisionAndTrigger>()!.IsRespawning, "the ball to come back");

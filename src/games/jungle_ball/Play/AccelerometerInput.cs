@@ -10,7 +10,7 @@ public sealed class AccelerometerInput(Body2D body) : Component
     public static AccelerometerInput? instance { get => field.Alive(); private set; }
 
     /// <summary>Hazards and coins move only while this holds.</summary>
-    public static bool IsActive => instance is { Status: true };
+    public static bool IsActive => instance is { Status: true, held: false };
 
     public bool Status { get; private set; } = true;
 

@@ -73,6 +73,9 @@ public sealed class DrawLine(WorldCamera camera) : Component
 
     protected override void OnCreate() => Node.Add(collider);
 
+    // A finger that lifts during a pause is never seen to lift.
+    protected override void OnDisable() => stopLine();
+
     protected override void OnUpdate()
     {
         if (!selfUpdate || Input.First is not { } touch) return;
