@@ -100,6 +100,18 @@ public sealed class PaintingTests : IDisposable
         bot.Leave();
     }
 
+    [Fact]
+    public void TheMusicIsOffFromTheFirstScreenUntilTheChildTurnsItOn()
+    {
+        static bool MusicPlays() => Stage.FindAll<AudioSource>().Any(source => source is { Loop: true, IsPlaying: true });
+        Assert.False(MusicPlays());
+
+        app.Tap("cat");
+        app.Tap("Music");
+
+        Assert.True(MusicPlays());
+    }
+
     [Theory]
     [InlineData(0, -1, 60, 3)]
     [InlineData(-5, 0, 60, 0)]

@@ -110,7 +110,7 @@ public sealed class PaintingGameManager(DrawingArea drawingArea, CursorZoom curs
     protected override void OnStart()
     {
         CallAudioMode.SetModeNormal();
-        soundManager.PlayBackgroundMusic();
+        AudioCheck();
         ShowUI(UIState.INTRO);
     }
 
