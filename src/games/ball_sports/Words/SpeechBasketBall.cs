@@ -8,8 +8,6 @@ public sealed class SpeechBasketBall(BasketBallGameManager basketBallGameManager
 {
     const int WordPoints = 15;
 
-    WordDraw cards = new();
-
     public int score { get; private set; }
 
     protected override TurnStyle Style { get; } = new() { ReopensWord = false, TellsHub = false };
@@ -17,17 +15,11 @@ public sealed class SpeechBasketBall(BasketBallGameManager basketBallGameManager
     public void InitWordsList()
     {
         Log.Info($"{AssetManager.gameName} InitWordsList");
-        cards = new WordDraw();
+        wordList.Refill();
     }
 
     /// <summary>Draws a card without opening it. Null for a child without words.</summary>
-    public new MemoryGameWordData? SpawnWord()
-    {
-        if (cards.NextCard() is not { } card) return null;
-        Log.Info($"SpawnWord wordCard:{card}");
-        Log.Info($"SpawnWord wordCard id:{card.word_id}");
-        return card;
-    }
+    public new MemoryGameWordData? SpawnWord() => Dealt(wordList.NextCard());
 
     public void ShowWordCard(MemoryGameWordData wordData)
     {
@@ -37,8 +29,7 @@ public sealed class SpeechBasketBall(BasketBallGameManager basketBallGameManager
             return;
         }
         Log.Info($"ShowWordCard: {wordData.word_id} {wordData.utterance_id} {wordData.utterance} {wordData.word}");
-        Log.Info($"MPSHOW:{wordData.imgSpeech?.Size} | {wordData.word_id} | {wordData.utterance} | "
-                 + $"{wordData.clip?.Length} | {wordData.word}");
+        LogOpening(wordData.imgSpeech, wordData.word_id, wordData.utterance, wordData.clip, wordData.word);
         ss?.ClearTimeOut();
         Log.Info("mpShow before delayprestart ");
         mpShow(wordData);
@@ -75,6 +66,7 @@ public sealed class SpeechBasketBall(BasketBallGameManager basketBallGameManager
         Log.Info($"wordPanelWasActive: {wordPanelWasActive}");
         basketBallGameManager.StopAllRoutines();
         mp.ShowAllPanelsElements(true);
+        AssetManager.Use.EnableAudioSources(!wordPanelWasActive);
         Log.Info($"Resume game, wordPanelWasActive: {wordPanelWasActive}");
         if (!ResumeTurn()) basketBallGameManager.ShowWordsPanel();
         else if (afterCall) ss?.StartTimeOut();

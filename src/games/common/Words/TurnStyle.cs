@@ -15,6 +15,9 @@ public sealed record TurnStyle
     /// <summary>How long the closing step leaves the finished word on the screen.</summary>
     public float Closing { get; init; } = 2;
 
+    /// <summary>The word counts as over from the start of the closing step, and not only from its end.</summary>
+    public bool EndsBeforeClosing { get; init; } = true;
+
     /// <summary>A repeat is a new record in the engine, with a new name. Otherwise it reuses the word's first.</summary>
     public bool ReopensWord { get; init; } = true;
 

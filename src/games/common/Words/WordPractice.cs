@@ -93,6 +93,7 @@ public abstract class WordPractice : AbstractLevelManager
 
     public override void delayHideMP(bool isShow)
     {
+        if (Style.EndsBeforeClosing) wordPanelWasActive = false;
         if (FeedbackModeID == (int)MainPanel.FeedbackMode.AUTOMATIC) StartRoutine(hideMP2sec(isShow));
     }
 
@@ -177,6 +178,19 @@ public abstract class WordPractice : AbstractLevelManager
         yield return Wait.For(CheckFaceAndRecord(word));
     }
 
+    protected static void LogOpening(Picture? img, string wordId, string utterance, Sound? au, string wordText) =>
+        Log.Info(FormattableString.Invariant(
+            $"MPSHOW:{img?.Size} | {wordId} | {utterance} | {au?.Length} | {wordText.Replace('_', ' ')}"));
+
+    /// <summary>Logs a card that is dealt now and opened later.</summary>
+    protected static MemoryGameWordData? Dealt(MemoryGameWordData? card)
+    {
+        if (card is null) return null;
+        Log.Info($"SpawnWord wordCard:{card}");
+        Log.Info($"SpawnWord wordCard id:{card.word_id}");
+        return card;
+    }
+
     protected IEnumerable<Wait> CheckFaceAndRecord(UserData.WordData word)
     {
         // Waited for as one step: a check that opened after the recorder would take the camera from it when it closed.
@@ -220,7 +234,6 @@ public abstract class WordPractice : AbstractLevelManager
     {
         if (Style.BeginsLevel) ss?.beginNewLevel();
         FeedbackModeID = usr?.GetFeedbackMode() ?? (int)MainPanel.FeedbackMode.AUTOMATIC;
-        Log.Info($"GameModeID: {usr?.usr?.gameModeID} FeedbackModeID: {FeedbackModeID}");
         mp.SetFeedbackMode(FeedbackModeID);
         if (Style.RestartsTimeOut) ss?.StartTimeOut();
     }

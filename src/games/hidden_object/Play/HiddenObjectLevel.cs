@@ -35,6 +35,7 @@ public abstract partial class HiddenObjectLevel(LevelView view) : WordPractice
     protected abstract StarBands Bands { get; }
     protected int GameModeID { get; private set; }
     protected ObjectHunt hunt => view.hunt;
+    protected static bool SessionHasWords => usr?.wordsTemp is { Count: > 0 };
 
     public abstract void nextLevel();
 
@@ -141,7 +142,7 @@ public abstract partial class HiddenObjectLevel(LevelView view) : WordPractice
 
     protected void EndWithAllFound()
     {
-        if (usr?.wordsTemp is { Count: > 0 }) StartRoutine(showEndDelay());
+        if (SessionHasWords) StartRoutine(showEndDelay());
         else newAcousticModel();
     }
 

@@ -32,7 +32,9 @@ public sealed partial class levelManager
                 Decide(again: false, colorPron);
                 break;
             case FeedbackScore.GOOD:
-                if (!Judge(score, "Green", ResultColors.Green, colorPron) && hunt.AllFound) EndWithAllFound();
+                if (Judge(score, "Green", ResultColors.Green, colorPron) || !hunt.AllFound) break;
+                if (!SessionHasWords) Log.Info("MPHIDE FULL ELSE");
+                EndWithAllFound();
                 break;
             case FeedbackScore.MEDIUM:
                 Judge(score, "Yellow", ResultColors.Yellow, colorPron);

@@ -41,10 +41,10 @@ public sealed partial class levelManager
         RestartRoutine(ref closing, hideMP2sec(true));
     }
 
-    public override void delayHideMP(bool isShow)
+    public override void mpExit()
     {
-        wordPanelWasActive = false;
-        base.delayHideMP(isShow);
+        if (hunt.AllFound && !SessionHasWords) Log.Info("MPEXIT");
+        base.mpExit();
     }
 
     public override void setSpeechPanel()

@@ -58,7 +58,7 @@ public sealed class SpeechJungleBall(IngameUI game, AccelerometerInput tilt, Lin
 
     public override void mpShow(Picture? img, string wordId, int planId, string utteranceId, string utterance, Sound? au, string wordText)
     {
-        Log.Info($"MPSHOW:{img?.Size} | {wordId} | {utterance} | {au?.Length} | {wordText}");
+        LogOpening(img, wordId, utterance, au, wordText);
         (music.Volume, game.Screens.WordsComing.Active) = (0, false);
         ss?.StartTimeOut();
         base.mpShow(img, wordId, planId, utteranceId, utterance, au, wordText);
@@ -69,6 +69,8 @@ public sealed class SpeechJungleBall(IngameUI game, AccelerometerInput tilt, Lin
         Log.Info("try again at speech JungleBall");
         base.tryAgain();
     }
+
+    public override void RestartRecognition() => base.tryAgain();
 
     public override void ClearRecognition()
     {

@@ -1,6 +1,8 @@
+using Zintavo.Call;
 using Zintavo.Games.Common;
 using Zintavo.Games.Common.Words;
 using Zintavo.Games.WordGames.ColorTunnel.Play;
+using Zintavo.Session.Media;
 
 namespace Zintavo.Games.WordGames.ColorTunnel.Words;
 
@@ -14,6 +16,7 @@ public sealed class SpeechColorTunnel(TunnelWorld world) : WordPractice
     {
         CloseWord();
         world.Score.IncrementWordScore();
+        ReportResume();
         colorTunnelGameManager.StartWords();
     }
 
@@ -27,8 +30,7 @@ public sealed class SpeechColorTunnel(TunnelWorld world) : WordPractice
 
     public void ResumeGame()
     {
-        Log.Info("Recived resume game command on speechManager ColorTunnel");
-        Log.Info($"wordPanelWasActive: {wordPanelWasActive}");
+        ReportResume();
         colorTunnelGameManager.ClerSpawnWord();
         music.Volume = 1;
         if (ResumeTurn()) return;
@@ -43,4 +45,23 @@ public sealed class SpeechColorTunnel(TunnelWorld world) : WordPractice
     }
 
     protected override void OnClosedAfterDelay() => colorTunnelGameManager.StartWords();
+
+    protected override void OnStart()
+    {
+        Log.Info($"SpeechColorTunnel callApp: {Stage.Find<CallApp>()}");
+        Log.Info($"SpeechColorTunnel usr: {usr}");
+        Log.Info($"SpeechColorTunnel usr.usr: {usr?.usr}");
+        Log.Info($"SpeechColorTunnel usr.usr wordsList:: {WordDraw.All.Count}");
+        Log.Info($"SpeechColorTunnel ss: {ss}");
+        Log.Info($"SpeechColorTunnel wb: {Stage.Find<WordBase>()}");
+        base.OnStart();
+        Log.Info($"GameModeID: {usr?.usr?.gameModeID} FeedbackModeID: {FeedbackModeID}");
+        Log.Info($"SpeechColorTunnel mp: {mp}");
+    }
+
+    void ReportResume()
+    {
+        Log.Info("Recived resume game command on speechManager ColorTunnel");
+        Log.Info($"wordPanelWasActive: {wordPanelWasActive}");
+    }
 }

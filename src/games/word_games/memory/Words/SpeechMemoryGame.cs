@@ -1,3 +1,4 @@
+using Zintavo.Call;
 using Zintavo.Games.Common;
 using Zintavo.Games.Common.Words;
 
@@ -6,25 +7,20 @@ namespace Zintavo.Games.WordGames.Memory.Words;
 /// <summary>Deals the words that the board hides in its pairs, and has each of them said once the board is over.</summary>
 public sealed class SpeechMemoryGame(MemoryGameManager memoryGameManager, SoundManagerScript soundManager) : WordPractice
 {
-    WordDraw boardsWords = new();
-
-    protected override TurnStyle Style { get; } = new() { BeginsLevel = false, TellsHub = false };
+    protected override TurnStyle Style { get; } = new() { BeginsLevel = false, TellsHub = false, EndsBeforeClosing = false };
 
     /// <summary>Every board draws from all of the child's words.</summary>
     public void InitWordsList()
     {
         Log.Info("SpeechMemoryGame InitWordsList");
+        Log.Info($"SpeechMemoryGame usr: {usr}");
+        Log.Info($"SpeechMemoryGame usr.usr: {usr?.usr}");
         Log.Info($"SpeechMemoryGame usr.usr wordsList:: {WordDraw.All.Count}");
-        boardsWords = new WordDraw();
+        wordList.Refill();
     }
 
     /// <summary>Draws a word for a pair without opening it; null for a child without words.</summary>
-    public new MemoryGameWordData? SpawnWord()
-    {
-        var card = boardsWords.NextCard();
-        Log.Info($"SpawnWord wordCard id:{card?.word_id}");
-        return card;
-    }
+    public new MemoryGameWordData? SpawnWord() => Dealt(wordList.NextCard());
 
     public void ShowWordCard(MemoryGameWordData wordData) => mpShow(wordData);
 
@@ -33,6 +29,8 @@ public sealed class SpeechMemoryGame(MemoryGameManager memoryGameManager, SoundM
         Log.Info("tryAgain");
         base.tryAgain();
     }
+
+    public override void RestartRecognition() => base.tryAgain();
 
     public override void ClearRecognition()
     {
@@ -62,6 +60,12 @@ public sealed class SpeechMemoryGame(MemoryGameManager memoryGameManager, SoundM
         base.OnCreate();
         sourcesAudio = soundManager.Effects;
         Node.Add(new Interruptions { Paused = PauseGame, CallStarted = PauseGame, Resumed = ResumeGame, CallEnded = ResumeGame });
+    }
+
+    protected override void OnStart()
+    {
+        Log.Info($"SpeechMemoryGame callApp: {Stage.Find<CallApp>()}");
+        base.OnStart();
     }
 
     void Report(string command)

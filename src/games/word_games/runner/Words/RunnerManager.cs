@@ -25,7 +25,7 @@ public sealed class RunnerManager(RunnerWorld world, Func<WordRunner, Solid> wor
     public bool isStoped { get; private set; } = true;
 
     protected override TurnStyle Style { get; } =
-        new() { PreStart = 1.25f, BeforeModelWord = 1, Closing = 3, DelayLog = "delay: " };
+        new() { PreStart = 1.25f, BeforeModelWord = 1, Closing = 3, EndsBeforeClosing = false, DelayLog = "delay: " };
 
     AudioController audioController => world.Audio;
 
@@ -56,7 +56,7 @@ public sealed class RunnerManager(RunnerWorld world, Func<WordRunner, Solid> wor
         string wordText)
     {
         Log.Info("runner mpShow");
-        Log.Info($"MPSHOW:{img?.Size} | {wordId} | {utterance} | {au?.Length} | {wordText.Replace('_', ' ')}");
+        LogOpening(img, wordId, utterance, au, wordText);
         audioController.sound.Stop();
         audioController.setMusicVolume(0);
         isStoped = world.Pause.pauseBtn.Active = false;

@@ -14,10 +14,12 @@ public abstract class HubTalkPractice(TalkAndTalkGameManager game) : TalkPractic
 {
     SpeechSystem? hub;
 
+    protected override TurnStyle Style { get; } = new() { EndsBeforeClosing = false };
+
     public override void mpShow(Picture? img, string wordId, int planId, string utteranceId, string utterance, Sound? au,
         string wordText)
     {
-        Log.Info($"MPSHOW:{img?.Size} | {wordId} | {utterance} | {au?.Length} | {wordText}");
+        LogOpening(img, wordId, utterance, au, wordText);
         Log.Info("mpShow before delayprestart ");
         base.mpShow(img, wordId, planId, utteranceId, utterance, au, wordText);
     }

@@ -6,7 +6,15 @@ namespace Zintavo.Games.WordGames.TalkAndTalk.Words;
 public sealed class TalkAndTalkSpeechManagerNewSonakit(TalkAndTalkGameManager game) : TalkPractice(game)
 {
     protected override TurnStyle Style { get; } =
-        new() { ReopensWord = false, TellsHub = false, BeginsLevel = false, RestartsTimeOut = false };
+        new() { ReopensWord = false, TellsHub = false, BeginsLevel = false, RestartsTimeOut = false, EndsBeforeClosing = false };
+
+    public override MemoryGameWordData? SpawnWord()
+    {
+        if (base.SpawnWord() is not { } card) return null;
+        Log.Info("image");
+        Log.Info($"image: {card.imgSpeech?.Name}");
+        return card;
+    }
 
     public override void ShowWordCard(MemoryGameWordData wordData)
     {

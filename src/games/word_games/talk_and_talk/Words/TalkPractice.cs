@@ -21,17 +21,14 @@ public abstract class TalkPractice(TalkAndTalkGameManager game) : WordPractice
 
     protected bool IsAutomatic => FeedbackModeID < (int)MainPanel.FeedbackMode.SEMI_AUTOMATIC;
 
-    // The draw fills itself from the child's list, at first and after each pass.
-    public void InitWordsList() => Log.Info("TalkAndTalk InitWordsList");
+    public void InitWordsList()
+    {
+        Log.Info("TalkAndTalk InitWordsList");
+        wordList.Refill();
+    }
 
     /// <summary>Draws a word without opening it. Null for a child without words.</summary>
-    public new MemoryGameWordData? SpawnWord()
-    {
-        if (wordList.NextCard() is not { } card) return null;
-        Log.Info($"SpawnWord wordCard:{card}");
-        Log.Info($"SpawnWord wordCard id:{card.word_id}");
-        return card;
-    }
+    public new virtual MemoryGameWordData? SpawnWord() => Dealt(wordList.NextCard());
 
     public virtual void ShowWordCard(MemoryGameWordData wordData)
     {
