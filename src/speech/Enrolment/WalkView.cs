@@ -22,7 +22,7 @@ public sealed class WalkView : Node
             new Box(560, 540, Palette.Card, 36).At(0, -10),
             new Box(500, 320, Color.Hex(0xDCEFFF), 26).At(0, -90),
             new Sprite(picture: null, 440, 290).At(0, -90).As(out speechImg),
-            Kit.Text("", 84, 510, 110).At(0, 140).As(out var word),
+            Kit.Text("", 84, 510, 110).At(0, 126).As(out var word),
             new Box(104, 104, Palette.Ink, 52) { Kit.Icon("check", 62).As(out mark) }.At(286, -286).Hidden().As(out badge),
             Kit.Card(340, 64, 32).With(Kit.Text("", 32, 310, 56).As(out var counter)).At(0, -352),
             Kit.Round("Hear again", "sound", Palette.Navigate, walk.playAgain, 104).At(-180, 286).As(out btnPlay),
