@@ -35,6 +35,7 @@ public sealed partial class CallAppUi(CallWidgets widgets, SetupForm form) : Com
     {
         Log.Info($"JoinButtonPressed : {id}");
         form.Save();
+        widgets.uMessageOutput.BelongTo(id);
         mApp.ForgetFailures();
         SetupCallAppChat();
         mApp.OnCallUpdate(true);

@@ -25,6 +25,22 @@ public sealed class PanelTests : CallTest
         Assert.True(Ui.mApp.IsMute());
     }
 
+    [Theory]
+    [InlineData(101, true)]
+    [InlineData(102, false)]
+    public void MessagesAreKeptOnlyForTheSameChild(int nextChild, bool kept)
+    {
+        RingAndAccept();
+        Ui.Append("Well done today", View.Author.Clinician);
+        App.Tap("Hang up");
+
+        Ui.id = nextChild;
+        Ui.JoinButtonPressed();
+        App.Step();
+
+        Assert.Equal(kept, Widgets.uMessageOutput.Node.Tree().OfType<Label>().Any(line => line.Text == "Well done today"));
+    }
+
     [Fact]
     public void SettingsChangedInOneCallHoldForTheNext()
     {

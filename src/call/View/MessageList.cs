@@ -10,7 +10,15 @@ public sealed class MessageList(Func<string, Author, Node> uEntryTemplate) : Com
     const int mMaxMessages = 50;
 
     int mCounter;
+    int? owner;
     bool grown;
+
+    /// <summary>Children share a device, and none is to read what was written to another.</summary>
+    public void BelongTo(int userId)
+    {
+        if (owner is not null && owner != userId) Node.DestroyChildren();
+        owner = userId;
+    }
 
     public void AddTextEntry(string text, Author author = Author.App)
     {
