@@ -27,14 +27,16 @@ public sealed record AppOptions
     {
         var given = arguments.TakeValue("--data");
         var folder = Path.GetFullPath(given ?? Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify),
             "Zintavo"));
         if (given is null && Read<StartKeys>(folder)?.Data is { } elsewhere) folder = Path.GetFullPath(elsewhere, folder);
 
         var keys = Read<StartKeys>(folder);
         var settings = Read<AppSettings>(folder) ?? new AppSettings();
         var server = arguments.TakeValue("--server") ?? settings.Server;
-        if (server is not null && !(Uri.TryCreate(server, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"))
+        if (server is not null
+            && !(Uri.TryCreate(server, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"))
             throw new StartupException($"The server \"{server}\" is not an http or https address.");
 
         return new AppOptions

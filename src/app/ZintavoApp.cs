@@ -19,7 +19,8 @@ public static class ZintavoApp
         var services = new Services().Set(options.Settings);
         // First of all, so that the server starts while the window opens.
         if (embedded) EmbeddedBackEnd.StartIn(services, options.DataFolder, clock);
-        services.AddDevices(new DeviceChoice(options.DataFolder, options.Microphone, options.Camera, options.Settings.Kiosk, embedded), clock);
+        services.AddDevices(
+            new DeviceChoice(options.DataFolder, options.Microphone, options.Camera, options.Settings.Kiosk, embedded), clock);
 
         var host = new Host(adjust(new HostOptions
         {

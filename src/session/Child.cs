@@ -2,7 +2,9 @@ using Zintavo.Session.Records;
 
 namespace Zintavo.Session;
 
-/// <summary>What screens and games ask about the logged-in child. With nobody logged in it is an English child with id 0.</summary>
+/// <summary>
+/// What screens and games ask about the logged-in child. With nobody logged in it is an English child with id 0.
+/// </summary>
 public static class Child
 {
     public static int Id => UserObject.instance?.usr?.user_id ?? 0;

@@ -9,12 +9,15 @@ public class DrawingTests
     [InlineData("שלום!", "!םולש")]
     [InlineData("שלב 12 (קל)", "(לק) 12 בלש")]
     [InlineData("היי Ann Lee, עוד 1:30", "1:30 דוע ,Ann Lee ייה")]
-    public void HebrewIsTurnedRoundAndDigitsAndLatinAreNot(string reading, string display) => Assert.Equal(display, Bidi.ToDisplay(reading));
+    public void HebrewIsTurnedRoundAndDigitsAndLatinAreNot(string reading, string display) =>
+        Assert.Equal(display, Bidi.ToDisplay(reading));
 
     [Fact]
     public void ALabelWrapsThenShrinksToItsSizeAndReadsTagsOnlyWhenRich()
     {
-        var label = new Label("<color=#FF0000>one</color> two three <b>four</b> five", 60, Color.Black) { LeastFontSize = 20 }.Sized(200, 90);
+        var label = new Label("<color=#FF0000>one</color> two three <b>four</b> five", 60,
+            Color.Black)
+        { LeastFontSize = 20 }.Sized(200, 90);
 
         Assert.Equal("one two three four five", label.PlainText);
         Assert.InRange(label.ShownFontSize, 21, 59);

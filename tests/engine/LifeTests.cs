@@ -61,7 +61,11 @@ public class LifeTests
     {
         using var stage = new TestStage { ExpectsFault = true };
         var updates = 0;
-        Stage.Scene.Add(new Node { new Callbacks { Update = () => throw new InvalidDataException() }, new Callbacks { Update = () => updates++ } });
+        Stage.Scene.Add(new Node
+        {
+            new Callbacks { Update = () => throw new InvalidDataException() },
+            new Callbacks { Update = () => updates++ },
+        });
 
         stage.Frames(3);
 
@@ -146,6 +150,7 @@ public class LifeTests
 
         Assert.Equal(["kept"], ended);
         Assert.Equal(new Vector2(100), kept.Position);
-        Assert.All(Enum.GetValues<Ease>(), ease => Assert.Equal((0, 1), (MathF.Round(ease.Apply(0.001f), 1), MathF.Round(ease.Apply(0.999f), 1))));
+        Assert.All(Enum.GetValues<Ease>(), ease =>
+            Assert.Equal((0, 1), (MathF.Round(ease.Apply(0.001f), 1), MathF.Round(ease.Apply(0.999f), 1))));
     }
 }

@@ -8,7 +8,8 @@ public class SpaceTests
     public void AMoverMeetsEverythingOnItsWayInOrderAndStopsAtAWall()
     {
         using var stage = new TestStage();
-        var runner = new Solid { new Mover3D(new Vector3(1, 2, 1)) { Feeler = new Vector3(1, 1.5f, 1.5f) }.As(out var mover) }.At(0, 3, 0);
+        var runner =
+            new Solid { new Mover3D(new Vector3(1, 2, 1)) { Feeler = new Vector3(1, 1.5f, 1.5f) }.As(out var mover) }.At(0, 3, 0);
         var view = Stage.Scene.Put(new View3D
         {
             new Solid("Ground") { new Volume(new Vector3(9, 2, 900)) }.At(0, -1, 0),
@@ -38,11 +39,13 @@ public class SpaceTests
             .Cylinder(new Vector3(4, -1.5f, 10), 1.5f, 3, red).Build();
         // The sheet cuts through the shapes: only their near halves are in front of it.
         var sheet = new Solid("Sheet", Mesh.Card) { Color = blue, Glow = 1, Stretch = new Vector3(40) }.At(0, 0, 10);
-        using var stage = new TestStage(() => new Node { new View3D { new Solid("", shapes) { Glow = 1 }, sheet }, new Box(40, 40, green) });
+        using var stage = new TestStage(() =>
+            new Node { new View3D { new Solid("", shapes) { Glow = 1 }, sheet }, new Box(40, 40, green) });
 
         using var shot = SKBitmap.Decode(stage.Host.Options.Display.Capture(Stage.Root));
 
-        Assert.All([-4, 0, 4], x => Assert.Equal(SKColors.Red, shot.GetPixel((int)Stage.Find<View3D>()!.WorldToScreen(new(x, 0, 10)).X, 400)));
+        Assert.All([-4, 0, 4], x =>
+            Assert.Equal(SKColors.Red, shot.GetPixel((int)Stage.Find<View3D>()!.WorldToScreen(new(x, 0, 10)).X, 400)));
         Assert.Equal((SKColors.Blue, SKColors.Lime), (shot.GetPixel(640, 50), shot.GetPixel(5, 5)));
     }
 }

@@ -8,7 +8,11 @@ public class SpeechHubTests : SessionRig
 {
     static readonly UserData.WordData Sun = new()
     {
-        plan_id = 3, utterance = "sun", utterance_id = "w12", target_phonemes = ["s", "n"], target_phonemes_ids = [4, 5],
+        plan_id = 3,
+        utterance = "sun",
+        utterance_id = "w12",
+        target_phonemes = ["s", "n"],
+        target_phonemes_ids = [4, 5],
     };
 
     readonly UserObject session;

@@ -6,7 +6,9 @@ using Zintavo.TestSupport.Devices;
 
 namespace Zintavo.TestSupport;
 
-/// <summary>The real app and its embedded server on a manual clock, in a data folder of its own, with a quiet room to hear.</summary>
+/// <summary>
+/// The real app and its embedded server on a manual clock, in a data folder of its own, with a quiet room to hear.
+/// </summary>
 public sealed class TestApp : Driver
 {
     readonly bool ownsFolder;
@@ -14,8 +16,10 @@ public sealed class TestApp : Driver
     /// <param name="adjust">Changes the options: a server, a camera, settings.</param>
     /// <param name="dataFolder">A folder that outlives this run, to start a second one in.</param>
     /// <param name="devices">Replaces devices before the app starts.</param>
-    public TestApp(Func<AppOptions, AppOptions>? adjust = null, string? dataFolder = null, Action<Services>? devices = null, int seed = 1)
-        : base(Options(adjust ?? (same => same), dataFolder ?? Directory.CreateTempSubdirectory("zintavo-").FullName, devices, seed)) =>
+    public TestApp(Func<AppOptions, AppOptions>? adjust = null, string? dataFolder = null, Action<Services>? devices = null,
+        int seed = 1)
+        : base(Options(adjust ?? (same => same), dataFolder ?? Directory.CreateTempSubdirectory("zintavo-").FullName, devices,
+            seed)) =>
         ownsFolder = dataFolder is null;
 
     public string DataFolder => Host.Options.DataFolder;

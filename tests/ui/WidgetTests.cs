@@ -53,7 +53,8 @@ public sealed class WidgetTests : IDisposable
     public void ATouchBesideOrBelowTheOptionsClosesThem(float x, float y, bool stays)
     {
         var (panel, close) = (new Node().Sized(300, 400), new Node());
-        Stage.Scene.Add(panel.With(new OptionsPanelController(panel, close).As(out var options), new Callbacks { Update = options.CheckTouchArea }));
+        Stage.Scene.Add(panel.With(new OptionsPanelController(panel, close).As(out var options),
+            new Callbacks { Update = options.CheckTouchArea }));
 
         stage.Click(x, y);
         stage.Frames(2);

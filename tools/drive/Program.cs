@@ -12,7 +12,8 @@ return Launch.Explained(() => args switch
 static int RunScript(Arguments arguments)
 {
     var options = DriveOptions.Take(arguments);
-    if (arguments.Rest is not [var file]) throw new StartupException($"Usage: ./drive {AppOptions.Usage} {DriveOptions.Usage} SCRIPT");
+    if (arguments.Rest is not [var file])
+        throw new StartupException($"Usage: ./drive {AppOptions.Usage} {DriveOptions.Usage} SCRIPT");
     var lines = file == "-" ? Console.In.ReadToEnd().Split('\n') : File.ReadAllLines(file);
     try
     {

@@ -18,7 +18,8 @@ public static class Sight
     }
 
     /// <summary>The middle of the node, on the screen.</summary>
-    public static Vector2 Middle(this Node node) => node.ToScreen(node is Label label ? label.TextBounds.Centre : node.Bounds.Centre);
+    public static Vector2 Middle(this Node node) =>
+        node.ToScreen(node is Label label ? label.TextBounds.Centre : node.Bounds.Centre);
 
     /// <summary>Visible, and a touch on its middle is not kept from it by something in front.</summary>
     public static bool CanBeTapped(this Node node) =>
@@ -26,7 +27,8 @@ public static class Sight
                          && (Input.TargetAt(node.Middle()) is not { } target || node.IsWithin(target) || target.IsWithin(node));
 
     /// <summary>Whether a visible label contains the text. Hebrew is found in reading order and in display order.</summary>
-    public static bool ShowsText(string text) => Stage.FindAll<Label>().Any(label => Says(label, text, whole: false) && label.IsVisible());
+    public static bool ShowsText(string text) =>
+        Stage.FindAll<Label>().Any(label => Says(label, text, whole: false) && label.IsVisible());
 
     /// <summary>Shown nodes with that name or label, front first; then those whose label only contains it.</summary>
     public static IEnumerable<Node> Called(string text)

@@ -37,7 +37,8 @@ public sealed class InputFeed
         (Typed, typing, Wheel, turning) = (typing, "", turning, 0);
         Keys.BeginFrame();
         var arrows = (Keys.IsHeld(Key.Right) ? KeyTilt : 0) - (Keys.IsHeld(Key.Left) ? KeyTilt : 0);
-        Tilt = arrows == 0 && sensor is { } measured ? measured : new Vector2(Tilt.X.Towards(arrows, KeyTiltSpeed * Time.UnscaledDelta), 0);
+        Tilt = arrows == 0
+            && sensor is { } measured ? measured : new Vector2(Tilt.X.Towards(arrows, KeyTiltSpeed * Time.UnscaledDelta), 0);
         Touches.BeginFrame();
     }
 

@@ -50,7 +50,8 @@ sealed class TouchTracker
         var touch = touches[at];
         if (touch.Phase == TouchPhase.Began || touch.IsOver) return false;
         if (change.Phase == TouchPhase.Began) return true;
-        touches[at] = touch with { Phase = change.Phase, Position = change.Position, Delta = touch.Delta + change.Position - touch.Position };
+        var delta = touch.Delta + change.Position - touch.Position;
+        touches[at] = touch with { Phase = change.Phase, Position = change.Position, Delta = delta };
         return true;
     }
 

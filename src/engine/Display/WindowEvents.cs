@@ -71,7 +71,8 @@ sealed unsafe class WindowEvents : IDisposable
                 var at = new Vector2(e.tfinger.x, e.tfinger.y) * WindowSize();
                 input.Touch(PhaseOf(e.Type), InLayout(at.X, at.Y), (long)e.tfinger.fingerID);
                 break;
-            case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP when Keys.TryGetValue(e.key.scancode, out var key):
+            case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP when Keys.TryGetValue(e.key.scancode,
+                out var key):
                 if (!e.key.repeat || key == Key.Backspace) input.SetKey(key, e.key.down);
                 break;
             case SDL_EventType.SDL_EVENT_TEXT_INPUT:

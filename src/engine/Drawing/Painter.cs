@@ -22,7 +22,8 @@ public sealed class Painter : IDisposable
     // Pixels to a unit, from the window and cameras alone: a node's own animated scale must not force new rasters.
     float density;
 
-    internal Painter(GRContext? gpu = null, SolidRenderer? solids = null) => (rasters, this.solids) = (new RasterCache(gpu), solids);
+    internal Painter(GRContext? gpu = null, SolidRenderer? solids = null) =>
+        (rasters, this.solids) = (new RasterCache(gpu), solids);
 
     /// <summary>The canvas, set to the node's coordinates, for what the painter has no call for.</summary>
     public SKCanvas Canvas => Under(transform);

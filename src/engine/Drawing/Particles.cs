@@ -74,7 +74,8 @@ public class Particles : Node
         {
             var at = Source + Style.Area * new Vector2(Rand.Float(-0.5f, 0.5f), Rand.Float(-0.5f, 0.5f));
             var velocity = Geometry.Heading(Any(Style.Heading)) * Any(Style.Speed);
-            particles.Add(new Particle(at, velocity, Any(Style.Size), Any(Style.Spin), Rand.Pick(Style.Colors), Any(Style.Life), 0));
+            particles.Add(
+                new Particle(at, velocity, Any(Style.Size), Any(Style.Spin), Rand.Pick(Style.Colors), Any(Style.Life), 0));
         }
 
         static float Any((float Min, float Max) range) => Rand.Float(range.Min, range.Max);

@@ -28,7 +28,8 @@ sealed class Raster(SKImage? image, Vector2 pixels, SKRectI kept) : IDisposable
     }
 
     public static Raster Of(RenderTarget target, GRContext? gpu) =>
-        new(Upload(target.Bitmap.Info, target.Bitmap.GetPixels(), target.Bitmap.RowBytes, gpu), target.Size, target.Bitmap.Info.Rect)
+        new(Upload(target.Bitmap.Info, target.Bitmap.GetPixels(), target.Bitmap.RowBytes, gpu), target.Size,
+            target.Bitmap.Info.Rect)
         {
             Version = target.Version,
         };
@@ -62,6 +63,7 @@ sealed class Raster(SKImage? image, Vector2 pixels, SKRectI kept) : IDisposable
         if (top < 0) return (SKRectI.Empty, false);
 
         // One clear pixel stays around the picture, so that its edge is smooth when it turns.
-        return (new SKRectI(Math.Max(left - 1, 0), Math.Max(top - 1, 0), Math.Min(right + 2, width), Math.Min(bottom + 2, height)), false);
+        return (new SKRectI(Math.Max(left - 1, 0), Math.Max(top - 1, 0), Math.Min(right + 2, width),
+            Math.Min(bottom + 2, height)), false);
     }
 }

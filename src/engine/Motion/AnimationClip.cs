@@ -26,7 +26,8 @@ public sealed class AnimationClip(string name, float seconds, bool loops = false
         var next = 0;
         while (next < keys.Length && keys[next].At <= now) next++;
         var (from, to) = (keys[Math.Max(next - 1, 0)], keys[Math.Min(next, keys.Length - 1)]);
-        set(to.At > from.At ? float.Lerp(from.Value, to.Value, Ease.SineInOut.Apply((now - from.At) / (to.At - from.At))) : to.Value);
+        set(to.At > from.At
+            ? float.Lerp(from.Value, to.Value, Ease.SineInOut.Apply((now - from.At) / (to.At - from.At))) : to.Value);
     });
 
     /// <summary>Pictures one after another, each for the same time.</summary>

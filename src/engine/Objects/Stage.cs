@@ -38,7 +38,9 @@ public sealed class Stage
     /// <summary>The scene and the persistent objects together.</summary>
     public static Node Root => Current.Graph.Root;
 
-    /// <summary>The owner for a routine that must run to its end whatever becomes of the scene, like saving a recording.</summary>
+    /// <summary>
+    /// The owner for a routine that must run to its end whatever becomes of the scene, like saving a recording.
+    /// </summary>
     public static Component Lasting => Current.lasting;
 
     internal SceneGraph Graph { get; } = new();

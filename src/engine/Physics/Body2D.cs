@@ -88,7 +88,12 @@ public sealed class Body2D(BodyKind kind = BodyKind.Dynamic) : Component
     internal void Refresh()
     {
         if (native is null || native.World is null) return;
-        var type = Kind switch { BodyKind.Dynamic => BodyType.Dynamic, BodyKind.Kinematic => BodyType.Kinematic, _ => BodyType.Static };
+        var type = Kind switch
+        {
+            BodyKind.Dynamic => BodyType.Dynamic,
+            BodyKind.Kinematic => BodyType.Kinematic,
+            _ => BodyType.Static,
+        };
         // The library would let a body that turns kinematic drift on for ever.
         if (type != native.BodyType) native.ResetDynamics();
         (native.BodyType, native.FixedRotation, native.Enabled) = (type, FixedRotation, Simulated && IsRunning);

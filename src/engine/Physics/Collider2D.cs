@@ -46,7 +46,8 @@ public abstract class Collider2D : Component
 
     internal void Trigger(Collider2D other, bool entered)
     {
-        if (!IsDestroyed) Faults.Guard((handlers: entered ? TriggerEntered : TriggerLeft, other), static call => call.handlers?.Invoke(call.other));
+        if (!IsDestroyed) Faults.Guard((handlers: entered ? TriggerEntered : TriggerLeft, other), static call =>
+            call.handlers?.Invoke(call.other));
     }
 
     private protected void Rebuild()

@@ -22,7 +22,8 @@ public sealed class CircleCollider(float radius, Vector2 offset = default) : Col
 /// <summary>A convex shape of at most eight corners.</summary>
 public class PolygonCollider(params Vector2[] corners) : Collider2D
 {
-    private protected override IEnumerable<Shape> Shapes() => [new PolygonShape(new Vertices(corners.Select(c => c.ToPhysics())), 1)];
+    private protected override IEnumerable<Shape> Shapes() =>
+        [new PolygonShape(new Vertices(corners.Select(c => c.ToPhysics())), 1)];
 }
 
 public sealed class BoxCollider(float width, float height, Vector2 offset = default)
@@ -34,7 +35,9 @@ public sealed class BoxCollider(float width, float height, Vector2 offset = defa
     public Vector2 Offset { get; } = offset;
 }
 
-/// <summary>A line through points, solid from both sides: ground, or a drawn line. It grows a point at a time at no cost.</summary>
+/// <summary>
+/// A line through points, solid from both sides: ground, or a drawn line. It grows a point at a time at no cost.
+/// </summary>
 public sealed class EdgeCollider(params IEnumerable<Vector2> start) : Collider2D
 {
     readonly List<Vector2> points = [.. start];

@@ -16,7 +16,9 @@ public static class Physics2D
 
     internal static PhysicsWorld World => Host.Current.Physics;
 
-    /// <summary>The nearest solid collider of those layers on the way; triggers, and any that the ray starts in, are passed.</summary>
+    /// <summary>
+    /// The nearest solid collider of those layers on the way; triggers, and any that the ray starts in, are passed.
+    /// </summary>
     public static RayHit? RayCast(Vector2 from, Vector2 to, uint layers = AllLayers) => World.RayCast(from, to, layers);
 
     /// <summary>A collider, solid or trigger, that holds the point.</summary>

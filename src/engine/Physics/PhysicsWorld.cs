@@ -75,7 +75,8 @@ sealed class PhysicsWorld
 
     bool OnContact(Contact contact)
     {
-        if (contact.FixtureA.Tag is not Collider2D { IsTrigger: false } a || contact.FixtureB.Tag is not Collider2D { IsTrigger: false } b)
+        if (contact.FixtureA.Tag is not Collider2D { IsTrigger: false } a
+            || contact.FixtureB.Tag is not Collider2D { IsTrigger: false } b)
             return true;
         contact.GetWorldManifold(out var normal, out var points);
         collisions.Add((a, b, points[0].ToVector(), normal.ToVector()));

@@ -37,7 +37,8 @@ sealed class TriggerWatch
             if (!Holds(before, a, b)) Tell(a, b, entered: true);
     }
 
-    static bool Holds(List<(Collider2D, Collider2D)> pairs, Collider2D a, Collider2D b) => pairs.Contains((a, b)) || pairs.Contains((b, a));
+    static bool Holds(List<(Collider2D, Collider2D)> pairs, Collider2D a, Collider2D b) =>
+        pairs.Contains((a, b)) || pairs.Contains((b, a));
 
     static void Tell(Collider2D a, Collider2D b, bool entered)
     {

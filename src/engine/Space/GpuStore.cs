@@ -17,7 +17,8 @@ sealed unsafe class GpuStore(GL gl) : IDisposable
 
     public void Bind(Mesh mesh) => gl.BindVertexArray(Use(mesh, held.GetValueOrDefault(mesh) ?? Upload(mesh)));
 
-    public void Bind(Picture picture) => gl.BindTexture(TextureTarget.Texture2D, Use(picture, held.GetValueOrDefault(picture) ?? Upload(picture)));
+    public void Bind(Picture picture) =>
+        gl.BindTexture(TextureTarget.Texture2D, Use(picture, held.GetValueOrDefault(picture) ?? Upload(picture)));
 
     public void Sweep() => Drop(usedBefore: Time.Frame - FramesKept);
 
@@ -60,7 +61,8 @@ sealed unsafe class GpuStore(GL gl) : IDisposable
         gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, TextureSide, TextureSide, 0, PixelFormat.Rgba,
             PixelType.UnsignedByte, (void*)bitmap.GetPixels());
         gl.GenerateMipmap(TextureTarget.Texture2D);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.LinearMipmapNearest);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter,
+            (int)TextureMinFilter.LinearMipmapNearest);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
         return new Held(texture, () => gl.DeleteTexture(texture));

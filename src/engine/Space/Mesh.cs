@@ -16,7 +16,8 @@ public sealed class Mesh
 
     /// <summary>An upright square of side 1 that faces a camera looking along z: the mesh for a solid with a picture.</summary>
     public static Mesh Card { get; } =
-        new MeshBuilder().Polygon(Color.White, new(-0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0), new(0.5f, -0.5f, 0)).Build();
+        new MeshBuilder().Polygon(Color.White, new(-0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0), new(0.5f, -0.5f, 0))
+            .Build();
 
     internal Vertex[] Vertices { get; }
     internal uint[] Indices { get; }

@@ -49,7 +49,8 @@ public sealed class MeshBuilder
         return Lathe(bottom, color, sides, new(0, 0), new(radius, 0), new(top, height), new(0, height));
     }
 
-    public MeshBuilder Ball(Vector3 centre, float radius, Color color, int sides = 12) => Ball(centre, new Vector3(radius), color, sides);
+    public MeshBuilder Ball(Vector3 centre, float radius, Color color, int sides = 12) =>
+        Ball(centre, new Vector3(radius), color, sides);
 
     /// <summary>A smoothly shaded ellipsoid.</summary>
     public MeshBuilder Ball(Vector3 centre, Vector3 radii, Color color, int sides = 12)
@@ -75,7 +76,8 @@ public sealed class MeshBuilder
         for (var i = 1; i < outline.Length; i++)
         {
             if (outline[i] == outline[i - 1]) continue;
-            for (var side = 0; side < sides; side++) Polygon(color, At(i - 1, side), At(i - 1, side + 1), At(i, side + 1), At(i, side));
+            for (var side = 0; side < sides; side++)
+                Polygon(color, At(i - 1, side), At(i - 1, side + 1), At(i, side + 1), At(i, side));
         }
         return this;
 

@@ -14,7 +14,9 @@ public class Mover3D(Vector3 size) : Component
     /// <summary>The box that is stopped.</summary>
     public Vector3 Size { get; set; } = size;
 
-    /// <summary>The box that meets things. Its middle is that of <see cref="Size"/>; where it sticks out, it meets what stops the mover.</summary>
+    /// <summary>
+    /// The box that meets things. Its middle is that of <see cref="Size"/>; where it sticks out, it meets what stops the mover.
+    /// </summary>
     public Vector3 Feeler { get; set; } = size;
 
     public bool IsGrounded { get; private set; }

@@ -14,7 +14,9 @@ public class Solid(string name = "", Mesh? mesh = null) : Graphic(name, Color.Wh
     /// <summary>From 0, lit by the view's light, to 1, shining in its own colours.</summary>
     public float Glow { get; set; }
 
-    /// <summary>Blended over what is behind it, for a mesh with see-through colours. A colour or alpha under 1 does the same.</summary>
+    /// <summary>
+    /// Blended over what is behind it, for a mesh with see-through colours. A colour or alpha under 1 does the same.
+    /// </summary>
     public bool Translucent { get; set; }
 
     /// <summary>Shown on the square from -0.5 to 0.5 of the mesh's x and y, which is all of <see cref="Mesh.Card"/>.</summary>

@@ -75,7 +75,8 @@ sealed unsafe class SolidRenderer(GL gl, GRContext skia) : IDisposable
         var radius = mesh.Radius * MathF.Max(toWorld.X.Length(), MathF.Max(toWorld.Y.Length(), toWorld.Z.Length()));
         var centre = Vector3.Transform(Vector3.Transform(mesh.Centre, toWorld), worldToEye);
         var reach = spread * (centre.Z + radius) + new Vector2(radius);
-        var seen = centre.Z + radius > 0 && centre.Z - radius < far && MathF.Abs(centre.X) < reach.X && MathF.Abs(centre.Y) < reach.Y;
+        var seen = centre.Z + radius > 0 && centre.Z - radius < far && MathF.Abs(centre.X) < reach.X
+            && MathF.Abs(centre.Y) < reach.Y;
         return seen ? centre.Z : null;
     }
 

@@ -2,7 +2,9 @@ using Silk.NET.OpenGL;
 
 namespace Zintavo.Engine.Space;
 
-/// <summary>The program that draws solids. Light is worked out for each corner, because software GL pays for every pixel.</summary>
+/// <summary>
+/// The program that draws solids. Light is worked out for each corner, because software GL pays for every pixel.
+/// </summary>
 sealed unsafe class SolidShader : IDisposable
 {
     const string Corners = """
@@ -52,7 +54,8 @@ sealed unsafe class SolidShader : IDisposable
         Compile(ShaderType.VertexShader, header + Corners);
         Compile(ShaderType.FragmentShader, header + Pixels);
         gl.LinkProgram(program);
-        if (gl.GetProgram(program, ProgramPropertyARB.LinkStatus) == 0) throw new InvalidOperationException(gl.GetProgramInfoLog(program));
+        if (gl.GetProgram(program, ProgramPropertyARB.LinkStatus) == 0)
+            throw new InvalidOperationException(gl.GetProgramInfoLog(program));
         (toWorld, toClip, tint, light) = (At(nameof(toWorld)), At(nameof(toClip)), At(nameof(tint)), At(nameof(light)));
         (fogRange, fogColor, glow) = (At(nameof(fogRange)), At(nameof(fogColor)), At(nameof(glow)));
 

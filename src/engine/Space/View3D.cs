@@ -1,6 +1,8 @@
 namespace Zintavo.Engine.Space;
 
-/// <summary>A camera that draws the solids below it over the whole screen, with one light and fog. Its sky is what is behind it.</summary>
+/// <summary>
+/// A camera that draws the solids below it over the whole screen, with one light and fog. Its sky is what is behind it.
+/// </summary>
 public class View3D() : Node("View")
 {
     public Vector3 Eye { get; set; }
@@ -23,10 +25,12 @@ public class View3D() : Node("View")
 
     internal List<Volume> Volumes { get; } = [];
 
-    internal Matrix4x4 WorldToEye => Matrix4x4.CreateTranslation(-Eye) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Orientation));
+    internal Matrix4x4 WorldToEye =>
+        Matrix4x4.CreateTranslation(-Eye) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Orientation));
 
     internal Matrix4x4 EyeToClip =>
-        Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(float.DegreesToRadians(FieldOfView), Screen.Width / Screen.Height, 0.5f, FogEnd);
+        Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(float.DegreesToRadians(FieldOfView), Screen.Width / Screen.Height, 0.5f,
+            FogEnd);
 
     /// <summary>Where a point is seen on the screen: the place for 2D particles or a label.</summary>
     public Vector2 WorldToScreen(Vector3 point)

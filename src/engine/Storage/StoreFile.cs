@@ -94,7 +94,8 @@ sealed class StoreFile
 
         try
         {
-            SafeFile.Write(path, new JsonObject { ["integers"] = integers, ["floats"] = floats, ["strings"] = strings }.ToString());
+            SafeFile.Write(path,
+                new JsonObject { ["integers"] = integers, ["floats"] = floats, ["strings"] = strings }.ToString());
         }
         catch (Exception e) when (e.IsDiskFailure())
         {

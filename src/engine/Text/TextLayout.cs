@@ -36,7 +36,8 @@ sealed class TextLayout : IDisposable
     public Vector2 Size { get; }
 
     /// <param name="align">Where each line sits in the box: 0 left, 1 right.</param>
-    public void Draw(Painter painter, Rect box, float align, Color color, Color outlineColor, float outline, (Color Top, Color Bottom)? shading)
+    public void Draw(Painter painter, Rect box, float align, Color color, Color outlineColor, float outline,
+        (Color Top, Color Bottom)? shading)
     {
         var scale = FontSize / ShapedSize;
         var canvas = painter.Canvas;
@@ -68,7 +69,8 @@ sealed class TextLayout : IDisposable
         if (gradient.Shader is not null && gradient.Colors == colors) return gradient.Shader;
         gradient.Shader?.Dispose();
         var bottom = new SKPoint(0, Size.Y / FontSize * ShapedSize);
-        gradient = (SKShader.CreateLinearGradient(default, bottom, [colors.Top.ToSkia(), colors.Bottom.ToSkia()], SKShaderTileMode.Clamp), colors);
+        gradient = (SKShader.CreateLinearGradient(default, bottom, [colors.Top.ToSkia(), colors.Bottom.ToSkia()],
+            SKShaderTileMode.Clamp), colors);
         return gradient.Shader;
     }
 
@@ -78,7 +80,8 @@ sealed class TextLayout : IDisposable
         foreach (var paragraph in text.AsSpan().Split('\n'))
         {
             var (start, end) = (paragraph.Start.Value, paragraph.End.Value);
-            while (width < float.MaxValue && WidthOf(start..end) > width && CutAt(start, end, width, splitWords) is var cut && cut < end)
+            while (width < float.MaxValue && WidthOf(start..end) > width && CutAt(start, end, width, splitWords) is var cut
+                && cut < end)
             {
                 lines.Add(start..cut);
                 start = text[cut] == ' ' ? cut + 1 : cut;
@@ -119,7 +122,8 @@ sealed class TextLayout : IDisposable
         {
             using var font = run.Face.At(ShapedSize);
             using var builder = new SKTextBlobBuilder();
-            builder.AddPositionedRun(run.Glyphs, font, [.. run.Places.Select(p => new SKPoint(p.X * ShapedSize, p.Y * ShapedSize))]);
+            builder.AddPositionedRun(run.Glyphs, font,
+                [.. run.Places.Select(p => new SKPoint(p.X * ShapedSize, p.Y * ShapedSize))]);
             if (builder.Build() is { } blob) runs.Add((blob, at, lineWidth, color));
             at.X += run.Width * ShapedSize;
         }

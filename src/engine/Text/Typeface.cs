@@ -52,5 +52,6 @@ sealed class Typeface
         return new ShapedRun(this, [.. buffer.GlyphInfos.Select(glyph => (ushort)glyph.Codepoint)], places, x / (float)UnitsInEm);
     }
 
-    public SKFont At(float size) => new(outlines, size) { Subpixel = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
+    public SKFont At(float size) =>
+        new(outlines, size) { Subpixel = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
 }

@@ -3,7 +3,9 @@ using Zintavo.Session.Localization;
 
 namespace Zintavo.Games.JungleBall;
 
-/// <summary>What the game keeps in the settings store. Unlocks and music are the child's; the rest belongs to the device.</summary>
+/// <summary>
+/// What the game keeps in the settings store. Unlocks and music are the child's; the rest belongs to the device.
+/// </summary>
 public static class Progress
 {
     public const int LevelCount = 12;
@@ -13,7 +15,11 @@ public static class Progress
     public static int TotalPoints { get => Store.GetInt(nameof(TotalPoints)); set => Store.SetInt(nameof(TotalPoints), value); }
 
     /// <summary>1 or 0.</summary>
-    public static int MusicVolume { get => Store.GetInt($"JB_music{Child.Id}", 1); set => Store.SetInt($"JB_music{Child.Id}", value); }
+    public static int MusicVolume
+    {
+        get => Store.GetInt($"JB_music{Child.Id}", 1);
+        set => Store.SetInt($"JB_music{Child.Id}", value);
+    }
 
     public static bool isGameEnded { get => Flag(nameof(isGameEnded)); set => SetFlag(nameof(isGameEnded), value); }
     public static bool FromStoryLine { get => Flag(nameof(FromStoryLine)); set => SetFlag(nameof(FromStoryLine), value); }

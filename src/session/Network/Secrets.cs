@@ -11,7 +11,8 @@ public static partial class Secrets
     public static string HideInUrl(string url) => HasPassword(url) ? url.Split('?')[0] : url;
 
     /// <summary>The reply without the values of its token and password members, also when it is cut short in one.</summary>
-    /// <remarks>Of a picture in base64 only the start is kept: it may be a child's photograph, and it would fill the log.</remarks>
+    /// <remarks>Of a picture in base64 only the start is kept: it may be a child's photograph, and it would fill the
+    /// log.</remarks>
     public static string HideInReply(string body) => SecretMember().Replace(EncodedPicture().Replace(body, "$1..."), "$1\"\"");
 
     [GeneratedRegex("(?<![A-Za-z0-9+/])([A-Za-z0-9+/]{32})[A-Za-z0-9+/\\\\]{480,}=*")]

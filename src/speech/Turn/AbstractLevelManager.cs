@@ -49,7 +49,8 @@ public abstract class AbstractLevelManager : Component
     public virtual void mpHide() { }
 
     public virtual void mpShow(Picture? img, string wordId, int planId, string utteranceId, string utterance, Sound? au,
-        string wordText) { }
+        string wordText)
+    { }
 
     public virtual void setSpeechPanel() { }
 

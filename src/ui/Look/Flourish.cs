@@ -56,5 +56,6 @@ public static class Flourish
 
     /// <summary>A keyboard key with one of the kit's icons on it, to show which key to press.</summary>
     public static Node KeyCap(string icon, float size = 76) =>
-        new Box(size, size, Color.White, 16) { Lip = 8, LipColor = Palette.Resting }.With(Kit.Icon(icon, size / 2).Colored(Palette.Ink));
+        new Box(size, size, Color.White, 16) { Lip = 8, LipColor = Palette.Resting }
+            .With(Kit.Icon(icon, size / 2).Colored(Palette.Ink));
 }

@@ -12,8 +12,12 @@ public static class Kit
     public static Sound Click => field ??= Sound.Load("ui/click");
 
     /// <summary>With a width it wraps, and with a height too it shrinks to fit.</summary>
-    public static Label Text(string text, float size = 32, float width = 0, float height = 0) =>
-        new(text, size, Palette.Ink) { TextOrder = TextOrder.Reading, Size = new Vector2(width, height), LeastFontSize = LeastTextSize };
+    public static Label Text(string text, float size = 32, float width = 0, float height = 0) => new(text, size, Palette.Ink)
+    {
+        TextOrder = TextOrder.Reading,
+        Size = new Vector2(width, height),
+        LeastFontSize = LeastTextSize,
+    };
 
     public static Label Title(string text, float width = 1000) => Text(text, 60, width, 80);
 
@@ -28,7 +32,8 @@ public static class Kit
 
     public static Picture IconPicture(string name) => Picture.Load(name.Contains('/') ? name : $"ui/icons/{name}");
 
-    public static Sprite Backdrop(string key) => new(key, Screen.Width, Screen.Height) { Position = Screen.Centre, Stretch = true };
+    public static Sprite Backdrop(string key) =>
+        new(key, Screen.Width, Screen.Height) { Position = Screen.Centre, Stretch = true };
 
     public static Box Card(float width, float height, float radius = 36) => new(width, height, Palette.Card, radius) { Lip = 8 };
 
@@ -44,7 +49,8 @@ public static class Kit
         new(name, icon, color, onClick, size);
 
     /// <summary>A pill named after its text.</summary>
-    public static RoundButton Pill(string text, string? icon, Color color, Action? onClick, float width = 280, float height = 88) =>
+    public static RoundButton Pill(string text, string? icon, Color color, Action? onClick, float width = 280,
+        float height = 88) =>
         new RoundButton(text, icon, color, onClick, width, height).WithCaption(text);
 
     /// <summary>Already in its corner.</summary>
@@ -53,11 +59,13 @@ public static class Kit
     /// <summary>Already in its corner.</summary>
     public static RoundButton PauseButton(Action onClick) => Round("Pause", "pause", Palette.Navigate, onClick).At(TopRight);
 
-    public static RoundButton HomeButton(Action onClick, float size = 112) => Round("Home", "home", Palette.Navigate, onClick, size);
+    public static RoundButton HomeButton(Action onClick, float size = 112) =>
+        Round("Home", "home", Palette.Navigate, onClick, size);
 
     public static RoundButton PlayButton(Action onClick, float size = 136) => Round("Play", "play", Palette.Go, onClick, size);
 
-    public static RoundButton AgainButton(Action onClick, float size = 112) => Round("Again", "again", Palette.Again, onClick, size);
+    public static RoundButton AgainButton(Action onClick, float size = 112) =>
+        Round("Again", "again", Palette.Again, onClick, size);
 
     public static RoundButton NextButton(Action onClick, float size = 112) => Round("Next", "next", Palette.Go, onClick, size);
 
@@ -74,7 +82,8 @@ public static class Kit
     }
 
     public static Toggle CheckBox(string name, bool isOn, Action<bool>? changed = null, float size = 64) => Listening(
-        new Toggle(name, new Box(size, size, Palette.Go, 16) { Icon("check", size * 0.7f) }, FieldBox(size, size), isOn), changed);
+        new Toggle(name, new Box(size, size, Palette.Go, 16) { Icon("check", size * 0.7f) }, FieldBox(size, size), isOn),
+        changed);
 
     public static Slider Slider(string name, float width, float value, Action<float> changed)
     {
@@ -93,13 +102,17 @@ public static class Kit
     public static DropDown DropDown(string name, float width, params string[] options)
     {
         var look = FieldBox(width, 72).With(Icon("down", 32).Colored(Palette.Ink).At(width / 2 - 34, 0));
-        return new DropDown(name, look, Text("", 28, width - 90, 64).At(-22, 0), Option) { Options = options, ClickSound = Click };
+        return new DropDown(name, look, Text("", 28, width - 90, 64).At(-22, 0),
+            Option)
+        { Options = options, ClickSound = Click };
 
-        Button Option(string text) => new Button(text, width, 72) { ClickSound = Click }.With(FieldBox(width, 72), Text(text, 28, width - 32, 64));
+        Button Option(string text) =>
+            new Button(text, width, 72) { ClickSound = Click }.With(FieldBox(width, 72), Text(text, 28, width - 32, 64));
     }
 
     /// <summary>A track with a bar in it; set the bar's Fill.</summary>
-    public static Node ProgressBar(float width, out Box bar, float height = 36) => new Box(width, height, Palette.Groove, height / 2)
+    public static Node ProgressBar(float width, out Box bar, float height = 36) =>
+        new Box(width, height, Palette.Groove, height / 2)
     {
         new Box(width - 8, height - 8, Palette.Go, height / 2) { Fill = 0 }.As(out bar),
     };
@@ -109,7 +122,8 @@ public static class Kit
         Noto(noto, 46).At(38 - width / 2, 0),
         Text(text, 30, width - 88, 56).At(24, 0).As(out label));
 
-    static Box FieldBox(float width, float height) => new(width, height, Color.White, 18) { Border = 3, BorderColor = Palette.Groove };
+    static Box FieldBox(float width, float height) =>
+        new(width, height, Color.White, 18) { Border = 3, BorderColor = Palette.Groove };
 
     static Toggle Listening(Toggle toggle, Action<bool>? changed)
     {

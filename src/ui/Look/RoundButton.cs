@@ -50,7 +50,8 @@ public class RoundButton : Button
         var iconRoom = Icon.Picture is null ? 0 : Icon.Size.X + 8;
         Icon.X = (Size.Y - Size.X) / 2 + 4;
         // White on the bright button colours is too faint without a darker edge.
-        Caption = Put(Kit.Text(text, Size.Y * 0.42f, Size.X - Size.Y / 2 - iconRoom, Size.Y - 8).At(iconRoom / 2, 0).Colored(Color.White));
+        Caption = Put(
+            Kit.Text(text, Size.Y * 0.42f, Size.X - Size.Y / 2 - iconRoom, Size.Y - 8).At(iconRoom / 2, 0).Colored(Color.White));
         Paint();
         return this;
     }

@@ -14,7 +14,8 @@ public static class SpriteSwipe
         }
 
         // The old picture fades away over the new one, so that nothing behind the two shines through.
-        (fade.Picture, fade.Size, fade.Pivot, fade.Stretch) = (targetImage.Picture, targetImage.Size, targetImage.Pivot, targetImage.Stretch);
+        (fade.Picture, fade.Size, fade.Pivot, fade.Stretch) =
+            (targetImage.Picture, targetImage.Size, targetImage.Pivot, targetImage.Stretch);
         targetImage.Picture = newSprite;
         fade.Alpha = 1;
         fade.FadeTo(0, duration);

@@ -157,5 +157,6 @@ public class StarTests
     [InlineData(15, 20, 1)]
     [InlineData(16, 20, 2)]
     [InlineData(20, 20, 3)]
-    public void StarsFollowTheShareOfCoins(int coins, int total, int stars) => Assert.Equal(stars, IngameUI.StarsFor(coins, total));
+    public void StarsFollowTheShareOfCoins(int coins, int total, int stars) =>
+        Assert.Equal(stars, IngameUI.StarsFor(coins, total));
 }

@@ -21,7 +21,8 @@ public sealed class Oven(string content, TextWriter progress)
 
         var ledger = ReadLedger();
         var orphans = ledger.Keys.Except(jobs.Select(job => job.Output)).ToList();
-        var due = jobs.Where(job => ledger.GetValueOrDefault(job.Output) != job.Fingerprint || !Path.Exists(PathOf(job))).ToList();
+        var due = jobs.Where(job =>
+            ledger.GetValueOrDefault(job.Output) != job.Fingerprint || !Path.Exists(PathOf(job))).ToList();
         if (orphans.Count == 0 && due.Count == 0) return true;
 
         foreach (var orphan in orphans)

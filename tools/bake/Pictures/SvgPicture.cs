@@ -61,7 +61,8 @@ public static partial class SvgPicture
     private static void CheckReferences(XElement root)
     {
         var elements = root.DescendantsAndSelf().ToList();
-        var painted = elements.Attributes().SelectMany(each => UrlReference().Matches(each.Value)).Select(url => url.Groups[1].Value);
+        var painted = elements.Attributes().SelectMany(each => UrlReference().Matches(each.Value)).Select(url =>
+            url.Groups[1].Value);
         var linked = elements.Select(LinkOf).Where(link => link.StartsWith('#')).Select(link => link[1..]);
         if (painted.Concat(linked).Except(elements.Attributes("id").Select(id => id.Value)).FirstOrDefault() is { } unknown)
             throw new BakeException($"Nothing has the id \"{unknown}\".");
@@ -85,7 +86,8 @@ public static partial class SvgPicture
         float? Length(string name) => use.Attribute(name) is { } attribute ? Number(attribute.Value) : null;
     }
 
-    private static string LinkOf(XElement element) => (element.Attribute("href") ?? element.Attribute(XLink + "href"))?.Value ?? "";
+    private static string LinkOf(XElement element) =>
+        (element.Attribute("href") ?? element.Attribute(XLink + "href"))?.Value ?? "";
 
     private static float Number(string text) =>
         float.TryParse(text, out var number) ? number : throw new BakeException($"\"{text}\" is not a plain number.");

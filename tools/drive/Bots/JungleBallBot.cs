@@ -4,7 +4,9 @@ using Zintavo.Games.JungleBall.Words;
 
 namespace Zintavo.Drive.Bots;
 
-/// <summary>Rolls with the arrow keys, stops before each gap to draw a bridge, and before each hazard to wait for its moment.</summary>
+/// <summary>
+/// Rolls with the arrow keys, stops before each gap to draw a bridge, and before each hazard to wait for its moment.
+/// </summary>
 public sealed class JungleBallBot : GameBot
 {
     const float Pace = 5.5f, Dash = 20, StopBefore = 1.4f;
@@ -34,11 +36,13 @@ public sealed class JungleBallBot : GameBot
     public void Roll()
     {
         if (ball.Alive() is null)
-            (ball, course, cleared) = (Stage.Find("JungleBall")!.Get<Body2D>()!, Course.Load(int.Parse(Stage.SceneName.Split(' ')[1])), null);
+            (ball, course, cleared) =
+                (Stage.Find("JungleBall")!.Get<Body2D>()!, Course.Load(int.Parse(Stage.SceneName.Split(' ')[1])), null);
         if (App.TryTap("resume") || App.TryTap("PlayAgain")) return;
 
         var x = ball!.Node.X;
-        var next = course.FirstOrDefault(stretch => (stretch.NeedsLine || stretch.NeedsTiming) && stretch.End.X + (stretch.NeedsLine ? 0.8f : -0.5f) > x);
+        var next = course.FirstOrDefault(stretch =>
+            (stretch.NeedsLine || stretch.NeedsTiming) && stretch.End.X + (stretch.NeedsLine ? 0.8f : -0.5f) > x);
         if (cleared is not null && x < cleared.Start.X - 2 * StopBefore - 0.15f) cleared = null;
         if (next is null || next == cleared)
         {
@@ -55,7 +59,8 @@ public sealed class JungleBallBot : GameBot
         cleared = next;
     }
 
-    bool GoBack() => ((string[])["No", "BackToPowerUps", "BackFromPowerUps", "Back1", "BackTo2", "BackTo1", "Back"]).Any(App.TryTap);
+    bool GoBack() =>
+        ((string[])["No", "BackToPowerUps", "BackFromPowerUps", "Back1", "BackTo2", "BackTo1", "Back"]).Any(App.TryTap);
 
     void Keep(float speed) => Push(MathF.Abs(speed - ball!.Velocity.X) < 0.25f ? 0 : MathF.Sign(speed - ball.Velocity.X));
 
@@ -71,14 +76,16 @@ public sealed class JungleBallBot : GameBot
         var camera = Stage.Find<WorldCamera>()!;
         var overhang = new Vector2(0.6f, 0);
         App.Touch(TouchPhase.Began, camera.WorldToScreen(stretch.Start - overhang));
-        for (var step = 0; step <= Steps; step++) App.Touch(TouchPhase.Moved, camera.WorldToScreen(stretch.Way((float)step / Steps)));
+        for (var step = 0; step <= Steps; step++)
+            App.Touch(TouchPhase.Moved, camera.WorldToScreen(stretch.Way((float)step / Steps)));
         App.Touch(TouchPhase.Moved, camera.WorldToScreen(stretch.End + overhang));
         App.Touch(TouchPhase.Ended, camera.WorldToScreen(stretch.End + 2 * overhang));
     }
 
     void WaitForOpening(Stretch stretch)
     {
-        var hazard = Stage.FindAll<safePoint>().Select(point => point.Node.Parent!).MinBy(node => MathF.Abs(node.X - stretch.Middle.X))!;
+        var hazard = Stage.FindAll<safePoint>().Select(point => point.Node.Parent!).MinBy(node =>
+            MathF.Abs(node.X - stretch.Middle.X))!;
         App.Within(6, () => !IsOpen());
         App.Within(6, IsOpen);
 

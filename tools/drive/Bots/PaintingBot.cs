@@ -21,7 +21,8 @@ public sealed class PaintingBot : GameBot
     public override void FinishWords() => AnswerWords(() => !Game.InBreak);
 
     public override void Leave() => KeepPlaying(
-        () => _ = App.TryTap(Speech.WordPanel.WordPanelLayout.NextButton) || App.TryTap("No") || App.TryTap("Home") || App.TryTap("Back"),
+        () => _ = App.TryTap(Speech.WordPanel.WordPanelLayout.NextButton) || App.TryTap("No") || App.TryTap("Home")
+            || App.TryTap("Back"),
         () => Stage.SceneName == Catalogue, "the catalogue");
 
     Vector2 OnThePage() => new(App.Chance.Next(160, 1120), App.Chance.Next(40, 560));

@@ -4,7 +4,9 @@ using Zintavo.Games.WordGames.Runner.Words;
 
 namespace Zintavo.Drive.Bots;
 
-/// <summary>Dodges wagons and animals, jumps logs, rolls under gates, and makes for the middle lane when a word is next.</summary>
+/// <summary>
+/// Dodges wagons and animals, jumps logs, rolls under gates, and makes for the middle lane when a word is next.
+/// </summary>
 public sealed class RunnerBot : GameBot
 {
     const float RowDepth = 20, Clearance = 1.5f, SecondsBeforeObstacle = 0.42f;

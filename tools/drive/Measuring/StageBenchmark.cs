@@ -7,7 +7,8 @@ static class StageBenchmark
 {
     const int Sprites = 300, Labels = 20, FloorFrames = 90;
 
-    static readonly string[] Things = ["rabbit", "rocket", "red-apple", "star", "soccer-ball", "lion", "balloon", "tropical-fish"];
+    static readonly string[] Things =
+        ["rabbit", "rocket", "red-apple", "star", "soccer-ball", "lion", "balloon", "tropical-fish"];
 
     public static SceneEntry Scene { get; } = new("Benchmark", () => new Node
     {

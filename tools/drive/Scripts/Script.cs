@@ -33,7 +33,9 @@ public sealed partial class Script(Driver app, TextWriter output)
             case ["until", "log", string text]: app.UntilLog(text); break;
             case ["tap", string text]: app.Tap(text); break;
             case ["tap", float x, float y]: app.Tap(new Vector2(x, y)); break;
-            case ["drag", float x, float y, float toX, float toY, float seconds]: app.Drag(new(x, y), new(toX, toY), seconds); break;
+            case ["drag", float x, float y, float toX, float toY, float seconds]:
+                app.Drag(new(x, y), new(toX, toY),
+                seconds); break;
             case ["key", string name]: app.Press(KeyNamed(name)); break;
             case ["key", string name, float seconds]: app.Press(KeyNamed(name), seconds); break;
             case ["type", string text]: app.Type(text); break;
@@ -56,7 +58,8 @@ public sealed partial class Script(Driver app, TextWriter output)
     {
         "esc" or "back" => Key.Escape,
         "enter" => Key.Return,
-        var plain => Enum.TryParse<Key>(plain, ignoreCase: true, out var key) ? key : throw new DriveException("There is no such key."),
+        var plain =>
+            Enum.TryParse<Key>(plain, ignoreCase: true, out var key) ? key : throw new DriveException("There is no such key."),
     };
 
     static object Value(Match token) =>

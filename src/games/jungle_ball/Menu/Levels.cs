@@ -17,9 +17,11 @@ public sealed class Levels(uiController UIChild, AudioSource bgaudio) : Componen
     {
         if (FadeMusic) return;
         var isFirstEver = level == 1 && !Store.Has(Progress.UnlockKey(1));
-        (loadingLevel, loadingLevelName.Text) = (isFirstEver ? JungleScenes.Story : Progress.SceneOf(level), Captions.Level(level));
+        (loadingLevel, loadingLevelName.Text) =
+            (isFirstEver ? JungleScenes.Story : Progress.SceneOf(level), Captions.Level(level));
         uiController.Slide(levelloadinParent, uiController.InView, 1);
-        foreach (var page in (Node[])[UIChild.levels, UIChild.levels_2, UIChild.levels_3]) uiController.Slide(page, uiController.Right, 1);
+        foreach (var page in (Node[])[UIChild.levels, UIChild.levels_2, UIChild.levels_3])
+            uiController.Slide(page, uiController.Right, 1);
         StartRoutine(MyLoadLevel());
     }
 

@@ -17,7 +17,8 @@ public sealed class CollisionAndTrigger(CircleCollider circle, AccelerometerInpu
     public bool isDeath { get; private set; }
     public bool IsRespawning { get; private set; }
 
-    static float BallScale => Progress.IsInUse(Progress.LargeBall) ? GiantBall : Progress.IsInUse(Progress.SmallBall) ? SmallBall : UsualBall;
+    static float BallScale =>
+        Progress.IsInUse(Progress.LargeBall) ? GiantBall : Progress.IsInUse(Progress.SmallBall) ? SmallBall : UsualBall;
 
     public IEnumerable<Wait> ReSpawnBall(Collider2D incoming)
     {
@@ -39,7 +40,8 @@ public sealed class CollisionAndTrigger(CircleCollider circle, AccelerometerInpu
     {
         (Node.Scale, circle.Radius) = (new Vector2(BallScale), BallScale / 2);
         Node.Y += circle.Radius;
-        circle.Body.GravityScale = Progress.IsInUse(Progress.FeatherWeight) ? 0.5f : Progress.IsInUse(Progress.HeavyWeight) ? 2 : 1;
+        circle.Body.GravityScale = Progress.IsInUse(Progress.FeatherWeight) ? 0.5f : Progress.IsInUse(Progress.HeavyWeight)
+            ? 2 : 1;
         circle.TriggerEntered += OnTrigger;
     }
 
@@ -52,7 +54,8 @@ public sealed class CollisionAndTrigger(CircleCollider circle, AccelerometerInpu
         else if (name.Contains("respawn")) LoseLife(other, squashes: isDeath = true, sound: null);
         else if (tag == "coin") Collect(other.Node);
         else if (tag == "word") PickUpWords(other.Node);
-        else if (Array.Exists(SquashingTags, tag.Contains) || tag == "enemyrockbottom") LoseLife(other, squashes: true, "jungle_ball/squish");
+        else if (Array.Exists(SquashingTags, tag.Contains) || tag == "enemyrockbottom")
+            LoseLife(other, squashes: true, "jungle_ball/squish");
         else if (tag.Contains("enemyrock")) LoseLife(other, squashes: false, "jungle_ball/buzz");
         else if (name.Contains("final")) Finish(other.Node);
     }
@@ -61,7 +64,8 @@ public sealed class CollisionAndTrigger(CircleCollider circle, AccelerometerInpu
     {
         coin.Active = false;
         IngameUIChild.numberofCoins++;
-        Node.Parent!.Add(new Node("Score") { coin.Name == "red" ? new ScoreMoverRed() : new ScoreMover() }.At(coin.WorldPosition));
+        Node.Parent!.Add(
+            new Node("Score") { coin.Name == "red" ? new ScoreMoverRed() : new ScoreMover() }.At(coin.WorldPosition));
     }
 
     void PickUpWords(Node pickUp)

@@ -15,7 +15,9 @@ public sealed record Stretch(StretchKind Kind, Vector2 Start, float Length, floa
 
     public bool NeedsTiming => Kind is StretchKind.Spikes or StretchKind.Fire or StretchKind.Plant or StretchKind.Rock;
 
-    /// <summary>The surface that the ball is meant to roll on, be it ground or a drawn line, from 0 to 1 along the stretch.</summary>
+    /// <summary>
+    /// The surface that the ball is meant to roll on, be it ground or a drawn line, from 0 to 1 along the stretch.
+    /// </summary>
     public Vector2 Way(float share) => Start + new Vector2(Length * share, Height * Kind switch
     {
         StretchKind.Hill or StretchKind.Leap => (1 - MathF.Cos(MathF.Tau * share)) / 2,
@@ -36,8 +38,10 @@ public static class Course
         List<Stretch> course = [new(StretchKind.Flat, Start - new Vector2(BeforeStart, 0), BeforeStart + RunUp)];
         foreach (var line in Content.ReadText($"jungle_ball/levels/{level:00}.txt").Split('\n'))
         {
-            if (line.Split(' ', StringSplitOptions.RemoveEmptyEntries) is not [var word, .. var rest] || word.StartsWith('#')) continue;
-            var stretch = Read(Enum.Parse<StretchKind>(word, ignoreCase: true), Array.ConvertAll(rest, n => float.Parse(n, CultureInfo.InvariantCulture)));
+            if (line.Split(' ', StringSplitOptions.RemoveEmptyEntries) is not [var word, .. var rest] || word.StartsWith('#'))
+                continue;
+            var stretch = Read(Enum.Parse<StretchKind>(word, ignoreCase: true),
+                Array.ConvertAll(rest, n => float.Parse(n, CultureInfo.InvariantCulture)));
             // Level ground before each danger: a place to stop, draw, and come back to.
             if (stretch.NeedsLine || stretch.NeedsTiming) Append(new Stretch(StretchKind.Flat, default, RunUp));
             Append(stretch);

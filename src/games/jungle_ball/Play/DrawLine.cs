@@ -34,7 +34,8 @@ public sealed class DrawLine(WorldCamera camera) : Component
 
     /// <summary>True when the boxes round two segments overlap and they share no end.</summary>
     public static bool isLinesIntersect(myLine L1, myLine L2) =>
-        L1.StartPoint != L2.StartPoint && L1.StartPoint != L2.EndPoint && L1.EndPoint != L2.StartPoint && L1.EndPoint != L2.EndPoint
+        L1.StartPoint != L2.StartPoint && L1.StartPoint != L2.EndPoint && L1.EndPoint != L2.StartPoint
+            && L1.EndPoint != L2.EndPoint
         && Vector2.GreaterThanOrEqualAll(Vector2.Max(L1.StartPoint, L1.EndPoint), Vector2.Min(L2.StartPoint, L2.EndPoint))
         && Vector2.GreaterThanOrEqualAll(Vector2.Max(L2.StartPoint, L2.EndPoint), Vector2.Min(L1.StartPoint, L1.EndPoint));
 

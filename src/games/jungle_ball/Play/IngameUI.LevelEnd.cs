@@ -46,12 +46,14 @@ public sealed partial class IngameUI
     public void StarsDisplay()
     {
         var stars = StarsFor(numberofCoins, TotalLevelCoins);
-        Screens.bonusHeading.Text = Captions.Of("jb_bonus", stars == 3 ? $"<color={Palette.Go.Darker(0.2f).ToHex()}>+{Bonus}</color>" : "+0");
+        Screens.bonusHeading.Text =
+            Captions.Of("jb_bonus", stars == 3 ? $"<color={Palette.Go.Darker(0.2f).ToHex()}>+{Bonus}</color>" : "+0");
         UpdateLevel(stars);
         if (stars == 0) return;
         SaveScore(stars == 3);
         UnLockNextLevel();
-        foreach (var (star, delay) in Screens.Stars.Zip(StarDelays).Take(stars)) After(delay, () => ShowStar(star, stars == 3 ? 0.3f : 0.4f));
+        foreach (var (star, delay) in Screens.Stars.Zip(StarDelays).Take(stars))
+            After(delay, () => ShowStar(star, stars == 3 ? 0.3f : 0.4f));
     }
 
     public void UpdateLevel(int StarCount)
@@ -72,7 +74,8 @@ public sealed partial class IngameUI
     public void onUpdateCount(int CoinsToDisplay) => Screens.finalCoins.Text = Captions.Of("jb_coins", CoinsToDisplay);
 
     public void onUpdateCountforScore(int scoreToDisplay) =>
-        Screens.finalScoreTxt.Text = Captions.Of("jb_score", scoreToDisplay, Session.Localization.LEManager.IsHebrew ? " = " : " =  ");
+        Screens.finalScoreTxt.Text =
+            Captions.Of("jb_score", scoreToDisplay, Session.Localization.LEManager.IsHebrew ? " = " : " =  ");
 
     public void OnLevelEndEscape() => isLevelEnd = true;
 

@@ -5,7 +5,8 @@ using Zintavo.Speech.Hub;
 namespace Zintavo.Games.JungleBall.Play;
 
 /// <summary>A level's lives, coins and score, its pause, and the ways out of it.</summary>
-public sealed partial class IngameUI(int level, Body2D ball, AccelerometerInput tilt, LineManager lines, AudioSource music) : Component
+public sealed partial class IngameUI(int level, Body2D ball, AccelerometerInput tilt, LineManager lines, AudioSource music)
+    : Component
 {
     static readonly RunLocal<int> score = new(() => 0);
 

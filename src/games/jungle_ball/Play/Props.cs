@@ -40,7 +40,8 @@ public sealed class CrossBridge(Collider2D deck, AudioSource rattle) : Component
 public sealed class PlayerHurt : Component
 {
     public static void Flash() =>
-        Stage.Scene.Add(new Box(Screen.Width, Screen.Height, Palette.Again.WithAlpha(0.25f)) { new PlayerHurt() }.At(Screen.Centre));
+        Stage.Scene.Add(
+            new Box(Screen.Width, Screen.Height, Palette.Again.WithAlpha(0.25f)) { new PlayerHurt() }.At(Screen.Centre));
 
     protected override void OnStart() => Node.FadeTo(0, 1).Unscaled().Then(Node.Destroy);
 }

@@ -11,7 +11,8 @@ public sealed class StoryLine(Collider2D ball, Sprite Monkey, Picture Sad, Follo
         Progress.SetFlag("ShowedStoryLine", true);
         ball.TriggerEntered += other =>
         {
-            if (ball.Body.Kind != BodyKind.Dynamic && other.Node.Name.Contains("enemy", StringComparison.OrdinalIgnoreCase)) StartRoutine(Fall());
+            if (ball.Body.Kind != BodyKind.Dynamic && other.Node.Name.Contains("enemy", StringComparison.OrdinalIgnoreCase))
+                StartRoutine(Fall());
         };
     }
 

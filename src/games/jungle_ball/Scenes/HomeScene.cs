@@ -54,25 +54,30 @@ static class HomeScene
         Back("Exit", menu),
     };
 
-    static Node LevelPage(int page, string back, string? forward, uiController menu, Levels levels) => Page($"Levels {page + 1}", uiController.Right).With(
+    static Node LevelPage(int page, string back, string? forward, uiController menu, Levels levels) =>
+        Page($"Levels {page + 1}", uiController.Right).With(
     [
         Kit.Banner(Child.Reads("Pick a level", "לאיזה שלב נלך?"), 64).At(640, 130),
-        Grid.Row(28).At(640, 380).With(Enumerable.Range(page * LevelsOnPage + 1, LevelsOnPage).Select(level => LevelButton(level, levels))),
+        Grid.Row(28).At(640, 380)
+            .With(Enumerable.Range(page * LevelsOnPage + 1, LevelsOnPage).Select(level => LevelButton(level, levels))),
         Back(back, menu),
-        .. forward is null ? (Node[])[] : [Kit.Round(forward, "forward", Palette.Navigate, () => menu.OnButton(forward), 104).At(1196, 380)],
+        .. forward is null
+            ? (Node[])[] : [Kit.Round(forward, "forward", Palette.Navigate, () => menu.OnButton(forward), 104).At(1196, 380)],
     ]);
 
     static Node LevelButton(int level, Levels levels)
     {
         const float Width = 210, Height = 270;
-        string[] animals = ["monkey", "parrot", "frog", "sloth", "hedgehog", "lizard", "beetle", "gorilla", "snake", "crocodile", "leopard", "orangutan"];
+        string[] animals = ["monkey", "parrot", "frog", "sloth", "hedgehog", "lizard", "beetle", "gorilla", "snake", "crocodile",
+            "leopard", "orangutan"];
         var button = Kit.CardButton(Progress.SceneOf(level), Width, Height, () => levels.Choose(level)).With(
             new Box(Width - 24, 130, Palette.Pastel(level), 20).At(0, -58).With(Kit.Noto(animals[level - 1], 108)),
             Kit.Text($"{level}", 56).At(0, 42),
             Grid.Row(8).At(0, 100).With(Enumerable.Range(0, 3).Select(_ => Kit.Icon("star", 46).Colored(Palette.Groove)))
                 .With(new levelStarsDisplay(Progress.SceneOf(level))));
         var cover = new Button("Lock", Width, Height) { ClickSound = Sound.Load("ui/locked") }
-            .With(new Box(Width, Height, Palette.Resting, 28), Kit.Noto("locked", 100).At(0, -40), Kit.Banner($"{level}", 56).At(0, 70))
+            .With(new Box(Width, Height, Palette.Resting, 28), Kit.Noto("locked", 100).At(0, -40),
+                Kit.Banner($"{level}", 56).At(0, 70))
             .With(new LockLevels(level));
         return new Node().Sized(Width, Height).With(level == 1 ? [button] : (Node[])[button, cover]);
     }
@@ -90,6 +95,7 @@ static class HomeScene
         Flourish.KeyCap("back").At(-290, -20), Flourish.KeyCap("forward").At(-110, -20),
         new Node { Jungle.BallLook().Scaled(80) }.At(-200, -20),
         new Box(240, 12, Palette.Gold, 6).At(200, -30), Flourish.Hand(new Vector2(80, -30), new Vector2(320, -30)),
-        Kit.Text(Child.Reads("Tilt or press the arrows to roll", "מטים או לוחצים על החצים כדי להתגלגל"), 32, 340, 130).At(-200, 140),
+        Kit.Text(Child.Reads("Tilt or press the arrows to roll", "מטים או לוחצים על החצים כדי להתגלגל"), 32, 340, 130)
+            .At(-200, 140),
         Kit.Text(Child.Reads("Draw a line to make a bridge", "מציירים קו כדי לבנות גשר"), 32, 340, 130).At(200, 140)));
 }

@@ -36,7 +36,12 @@ static class Jungle
         var (open, shut) = (Picture.Load("jungle_ball/face"), Picture.Load("jungle_ball/blink"));
         var face = new Sprite(open, 1);
         var look = new Node { new Sprite("jungle_ball/ball", 1), face };
-        return look.With(new Callbacks { LateUpdate = () => (face.Rotation, face.Picture) = (-look.Parent!.Rotation, Time.InScene % 3 > 2.85f ? shut : open) });
+        return look.With(
+            new Callbacks
+            {
+                LateUpdate = () =>
+                    (face.Rotation, face.Picture) = (-look.Parent!.Rotation, Time.InScene % 3 > 2.85f ? shut : open),
+            });
     }
 
     /// <summary>Palms and flowers along the ground, and now and then a monkey on a vine.</summary>
@@ -47,21 +52,28 @@ static class Jungle
             if (stretch.Kind is StretchKind.Bridge or StretchKind.Leap) yield return SwingingMonkey(stretch.Middle.X);
             if (stretch.NeedsLine || stretch.NeedsTiming || stretch.Kind == StretchKind.Bridge) continue;
             yield return Kit.Noto(Plants[index % Plants.Length], 1.6f).Pivoted(0.5f, 0.85f).At(stretch.Way(0.8f));
-            if (stretch.Length > 7) yield return Kit.Noto("palm-tree", index % 2 == 0 ? 8 : 6.5f).Pivoted(0.5f, 0.94f).At(stretch.Way(0.3f));
+            if (stretch.Length > 7)
+                yield return Kit.Noto("palm-tree", index % 2 == 0 ? 8 : 6.5f).Pivoted(0.5f, 0.94f).At(stretch.Way(0.3f));
         }
     }
 
     static Node SwingingMonkey(float x)
     {
-        var vine = new Node { new Sprite("jungle_ball/vine", 0.5f, 5).At(0, -2.5f), new Sprite("jungle_ball/monkey-happy", 2.4f, 3).At(1, -5.3f) }.At(x, 11.5f);
+        var vine = new Node().At(x, 11.5f).With(
+            new Sprite("jungle_ball/vine", 0.5f, 5).At(0, -2.5f),
+            new Sprite("jungle_ball/monkey-happy", 2.4f, 3).At(1, -5.3f));
         return vine.With(
-            new Animator(new AnimationClip("Swing", 1.4f, loops: true).Keys(turn => vine.Rotation = turn, (0, -20), (0.7f, 20), (1.4f, -20))),
+            new Animator(new AnimationClip("Swing", 1.4f, loops: true).Keys(turn =>
+                vine.Rotation = turn, (0, -20), (0.7f, 20), (1.4f, -20))),
             new Play.Hazards.MonkeySwing());
     }
 
     static Node Layer(string key, float top, float pace, WorldCamera camera)
     {
         var layer = new Node { new Sprite(key).Pivoted(0, 0), new Sprite(key).Pivoted(0, 0).At(Screen.Width, 0) }.At(0, top);
-        return layer.With(new Callbacks { LateUpdate = () => layer.X = -((camera.LookAt.X * PixelsInUnit * pace + Screen.Width) % Screen.Width) });
+        return layer.With(new Callbacks
+        {
+            LateUpdate = () => layer.X = -((camera.LookAt.X * PixelsInUnit * pace + Screen.Width) % Screen.Width),
+        });
     }
 }

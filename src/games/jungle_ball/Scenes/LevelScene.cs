@@ -24,7 +24,15 @@ static class LevelScene
         var (music, birds) = (AudioSource.Music("jungle_ball/theme"), new AudioSource(Sound.Load("jungle_ball/birds")));
         var game = new IngameUI(level, body, tilt, lines, music);
         var speech = new SpeechJungleBall(game, tilt, lines, music) { sourcesAudio = sounds.audioSources };
-        var ball = new Node(Ball.Name) { Jungle.BallLook(), body, circle, tilt, new CollisionAndTrigger(circle, tilt, game), new StartRoll(body) };
+        var ball = new Node(Ball.Name)
+        {
+            Jungle.BallLook(),
+            body,
+            circle,
+            tilt,
+            new CollisionAndTrigger(circle, tilt, game),
+            new StartRoll(body),
+        };
 
         camera.With(new cameraMoveMent(ball) { offset = new Vector2(LookAhead, 0) }).With(
         [
@@ -62,6 +70,10 @@ static class LevelScene
         const int Dots = 9;
         var hand = Kit.Noto("backhand-index-pointing-up", 2.6f).Pivoted(0.42f, 0.04f).At(stretch.Start);
         new Tween(hand, 1.8f, Ease.SineInOut, t => hand.Position = stretch.Way(t)).Loop();
-        return new Node("How to draw") { Enumerable.Range(0, Dots).Select(i => Box.Disc(0.3f, Color.White).At(stretch.Way((i + 0.5f) / Dots))), hand };
+        return new Node("How to draw")
+        {
+            Enumerable.Range(0, Dots).Select(i => Box.Disc(0.3f, Color.White).At(stretch.Way((i + 0.5f) / Dots))),
+            hand,
+        };
     }
 }

@@ -11,7 +11,8 @@ public sealed class LevelScreens : Node
 {
     public readonly Node Hud, pauseButton, pauseContainer, GverTryAgain, scoreBoardMenu, waitingPanel, WordsComing;
     public readonly Label lifeHeading, coinsHeaderGame, scoresHeaderGame, finalCoins, finalScoreTxt, bonusHeading;
-    public readonly Node[] Stars = [.. Enumerable.Range(-1, 3).Select(i => Kit.Noto("star", 130).At(i * 150, i == 0 ? -130 : -110).Hidden())];
+    public readonly Node[] Stars =
+        [.. Enumerable.Range(-1, 3).Select(i => Kit.Noto("star", 130).At(i * 150, i == 0 ? -130 : -110).Hidden())];
 
     readonly Panel levelCompleted;
     readonly Label levelEndHeader;
@@ -33,7 +34,8 @@ public sealed class LevelScreens : Node
         {
             Kit.Title(Child.Reads("Paused", "הפסקה")).At(0, -105),
             Kit.Row(Press("home", "home", Palette.Navigate), Press("PlayAgain", "again", Palette.Again),
-                Kit.Pill(Child.Reads("Resume", "ממשיכים"), "play", Palette.Go, () => game.OnButton("resume"), 340, 112).Named("resume")).At(0, 55),
+                Kit.Pill(Child.Reads("Resume", "ממשיכים"), "play", Palette.Go, () => game.OnButton("resume"), 340, 112)
+                    .Named("resume")).At(0, 55),
         });
         GverTryAgain = Put(new Panel("Game over", 660, 460)
         {
@@ -49,12 +51,14 @@ public sealed class LevelScreens : Node
             Row("coin", 15, out finalCoins),
             Row("trophy", 90, out finalScoreTxt),
             Row("wrapped-gift", 165, out bonusHeading),
-            Kit.Row(Press("main menu", "home", Palette.Navigate), Press("PlayAgain", "again", Palette.Again), Press("Next", "next", Palette.Go, 136))
+            Kit.Row(Press("main menu", "home", Palette.Navigate), Press("PlayAgain", "again", Palette.Again),
+                Press("Next", "next", Palette.Go, 136))
                 .At(0, 295).As(out scoreBoardMenu),
         });
         waitingPanel = Put(new Panel("Waiting", 220, 220) { Kit.Noto("hourglass-not-done", 130).Breathing() });
 
-        Node Press(string name, string icon, Color color, float size = 112) => Kit.Round(name, icon, color, () => game.OnButton(name), size);
+        Node Press(string name, string icon, Color color, float size = 112) =>
+            Kit.Round(name, icon, color, () => game.OnButton(name), size);
     }
 
     public void ShowBoard(string headerKey, bool passes)
@@ -74,7 +78,11 @@ public sealed class LevelScreens : Node
     /// <summary>The arrow keys, until the child has set the ball rolling.</summary>
     static Node HowToRoll()
     {
-        var keys = new Node("How to roll") { Flourish.KeyCap("back").At(300, 410), Flourish.KeyCap("forward").At(500, 410).Breathing(0.12f, 0.5f) };
+        var keys = new Node("How to roll")
+        {
+            Flourish.KeyCap("back").At(300, 410),
+            Flourish.KeyCap("forward").At(500, 410).Breathing(0.12f, 0.5f),
+        };
         return keys.With(new Callbacks { Update = () => keys.Active = Stage.Find<StartRoll>()!.Count == 0 });
     }
 }

@@ -13,7 +13,8 @@ static class LevelThings
     public static IEnumerable<Node> Coins(Stretch stretch, WorldCamera camera) => Enumerable.Range(0, stretch.Coins).Select(i =>
     {
         var isRed = stretch.Kind == StretchKind.Leap && i == stretch.Coins / 2;
-        return Kit.Noto("coin", isRed ? 1.7f : 1.3f).Named(isRed ? "red" : "coin").Colored(isRed ? Color.Hex(0xFF6A5A) : Color.White)
+        return Kit.Noto("coin", isRed ? 1.7f : 1.3f).Named(isRed ? "red" : "coin")
+            .Colored(isRed ? Color.Hex(0xFF6A5A) : Color.White)
             .At(stretch.Way((i + 1f) / (stretch.Coins + 1)) + new Vector2(0, CoinHeight))
             .With(new CircleCollider(0.8f) { IsTrigger = true, Tag = "coin" }, new CoinRotation(camera));
     });
@@ -35,15 +36,18 @@ static class LevelThings
     };
 
     static Node Hazard(string name, Stretch stretch, Vector2 at, Collider2D trigger) =>
-        new Node(name) { new Node("safePoint") { new safePoint() }.At(stretch.Start - at - new Vector2(SafeDistance, 0)), trigger }.At(at);
+        new Node(name).At(at).With(trigger)
+            .With(new Node("safePoint") { new safePoint() }.At(stretch.Start - at - new Vector2(SafeDistance, 0)));
 
     static Node Fall(Stretch stretch) =>
-        Hazard("respawn", stretch, stretch.Middle with { Y = Terrain.Bottom - 4 }, new BoxCollider(stretch.Length + 4, 5) { IsTrigger = true });
+        Hazard("respawn", stretch, stretch.Middle with { Y = Terrain.Bottom - 4 },
+            new BoxCollider(stretch.Length + 4, 5) { IsTrigger = true });
 
     static Node Saw(Stretch stretch)
     {
         var blade = new Sprite("jungle_ball/saw", 3.6f);
-        return Hazard("Saw", stretch, stretch.Middle - new Vector2(0, 2.9f), new CircleCollider(1.6f) { IsTrigger = true, Tag = "saw" })
+        return Hazard("Saw", stretch, stretch.Middle - new Vector2(0, 2.9f),
+            new CircleCollider(1.6f) { IsTrigger = true, Tag = "saw" })
             .With(new Box(0.6f, 8, Color.Hex(0x6E7891)).At(0, -4), blade)
             .With(new Animator(new AnimationClip("Spin", 1, loops: true).Pose(t => blade.Rotation = -360 * t)), new SawSpeed());
     }
@@ -69,9 +73,12 @@ static class LevelThings
     }
 
     static Node Rock(Stretch stretch) =>
-        Hazard("Rock", stretch, stretch.Middle + new Vector2(0, 1.45f), new BoxCollider(2.2f, 2.2f) { IsTrigger = true, Tag = "enemyrock" })
-            .With(new Sprite("jungle_ball/vine", 1, 10).At(0, 6.2f), new Sprite("jungle_ball/vine", 1, 10).At(0, 16), new Sprite("jungle_ball/rock", 3))
-            .With(new BoxCollider(1.8f, 0.4f, new Vector2(0, -1.2f)) { IsTrigger = true, Tag = "enemyrockbottom" }, new EnemyRock());
+        Hazard("Rock", stretch, stretch.Middle + new Vector2(0, 1.45f),
+            new BoxCollider(2.2f, 2.2f) { IsTrigger = true, Tag = "enemyrock" })
+            .With(new Sprite("jungle_ball/vine", 1, 10).At(0, 6.2f), new Sprite("jungle_ball/vine", 1, 10).At(0, 16),
+                new Sprite("jungle_ball/rock", 3))
+            .With(new BoxCollider(1.8f, 0.4f, new Vector2(0, -1.2f)) { IsTrigger = true, Tag = "enemyrockbottom" },
+                new EnemyRock());
 
     static Node[] Beetle(Stretch stretch)
     {
@@ -91,7 +98,8 @@ static class LevelThings
 
     static Node Deck(Stretch stretch)
     {
-        var (deck, rattle) = (new BoxCollider(stretch.Length - 2, 1) { IsTrigger = true }, new AudioSource(Sound.Load("jungle_ball/rattle")) { Loop = true });
+        var (deck, rattle) = (new BoxCollider(stretch.Length - 2, 1) { IsTrigger = true },
+            new AudioSource(Sound.Load("jungle_ball/rattle")) { Loop = true });
         return new Node("Bridge") { deck, rattle, new CrossBridge(deck, rattle) }.At(stretch.Middle);
     }
 
@@ -109,7 +117,8 @@ static class LevelThings
         var monkey = new Sprite("jungle_ball/monkey-calm", 3.2f, 4).Pivoted(0.5f, 0.98f).At(stretch.Start + new Vector2(10, 0));
         return
         [
-            new Node("final") { Kit.Noto("chequered-flag", 4).Pivoted(0.1f, 0.95f), new BoxCollider(1, 80) { IsTrigger = true } }.At(stretch.Start + new Vector2(6, 0)),
+            new Node("final") { Kit.Noto("chequered-flag", 4).Pivoted(0.1f, 0.95f), new BoxCollider(1, 80) { IsTrigger = true } }
+                .At(stretch.Start + new Vector2(6, 0)),
             monkey.With(near, new MonkeyEnd(near, Picture.Load("jungle_ball/monkey-happy"))),
         ];
     }

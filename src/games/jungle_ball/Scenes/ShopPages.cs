@@ -19,7 +19,8 @@ static class ShopPages
 
     public static IEnumerable<Node> Build(uiController menu)
     {
-        var shops = Items.Select(item => (Item: item, Shop: new PowerUpManagement(item.Name, item.Partner, item.Cost, menu))).ToList();
+        var shops = Items.Select(item =>
+            (Item: item, Shop: new PowerUpManagement(item.Name, item.Partner, item.Cost, menu))).ToList();
         yield return menu.powerUps = HomeScene.Page("PowerUps", uiController.Left).With(
             Kit.Counter("trophy", 520, out var total).At(640, 120),
             Grid.Row(24).At(640, 410).With(shops.Select(each => Card(each.Item, each.Shop))),
@@ -46,8 +47,11 @@ static class ShopPages
     static Node Look(Item item) => new Node { Jungle.BallLook().Scaled(item.BallSize) }
         .With(item.Noto is null ? [] : (Node[])[Kit.Noto(item.Noto, 76).At(58, 40)]);
 
-    static Node Question(Item item, string text, params Node[] buttons) => HomeScene.Page($"{item.Name} question", uiController.Right)
-        .With(Kit.Card(680, 460).At(640, 390).With(Look(item).At(0, -120), Kit.Text(text, 44, 620, 70).At(0, 10), Kit.Row(buttons).At(0, 135)));
+    static Node Question(Item item, string text, params Node[] buttons) =>
+        HomeScene.Page($"{item.Name} question", uiController.Right)
+        .With(Kit.Card(680, 460).At(640, 390)
+            .With(Look(item).At(0, -120), Kit.Text(text, 44, 620, 70).At(0, 10), Kit.Row(buttons).At(0, 135)));
 
-    static Node Press(PowerUpManagement shop, string name, string icon, Color color) => Kit.Round(name, icon, color, () => shop.OnButton(name), 100);
+    static Node Press(PowerUpManagement shop, string name, string icon, Color color) =>
+        Kit.Round(name, icon, color, () => shop.OnButton(name), 100);
 }

@@ -20,10 +20,12 @@ static class Terrain
         var ground = new Node("Ground");
         foreach (var (a, b) in islands.SelectMany(island => island.Zip(island.Skip(1))))
             ground.Add(new PolygonCollider(a, a with { Y = 2 * Bottom }, b with { Y = 2 * Bottom }, b) { Friction = 1 });
-        foreach (var bridge in bridges) ground.Add(new BoxCollider(bridge.Length, 1, bridge.Middle - new Vector2(0, 0.5f)) { Friction = 1 });
+        foreach (var bridge in bridges)
+            ground.Add(new BoxCollider(bridge.Length, 1, bridge.Middle - new Vector2(0, 0.5f)) { Friction = 1 });
 
         // In tiles, so that only what comes into view is ever rasterised.
-        for (var left = MathF.Floor(course[0].Start.X) - 1; left < course[^1].End.X + 1; left += TileWidth) ground.Add(Tile(left, islands, bridges));
+        for (var left = MathF.Floor(course[0].Start.X) - 1; left < course[^1].End.X + 1; left += TileWidth)
+            ground.Add(Tile(left, islands, bridges));
         return ground;
     }
 
@@ -35,8 +37,10 @@ static class Terrain
         {
             var steps = stretch.Kind is StretchKind.Hill or StretchKind.Slope ? (int)stretch.Length * 2 : 1;
             if (stretch.Kind is StretchKind.Gap or StretchKind.Saw or StretchKind.Bridge) islands.Add([]);
-            if (stretch.Kind == StretchKind.Ditch) islands[^1].AddRange([stretch.Start + new Vector2(0.7f, -DitchDepth), stretch.End - new Vector2(0.7f, DitchDepth)]);
-            islands[^1].AddRange(Enumerable.Range(1, steps - 1).Select(step => stretch.Way((float)step / steps)).Append(stretch.End));
+            if (stretch.Kind == StretchKind.Ditch) islands[^1].AddRange(
+                [stretch.Start + new Vector2(0.7f, -DitchDepth), stretch.End - new Vector2(0.7f, DitchDepth)]);
+            islands[^1].AddRange(Enumerable.Range(1, steps - 1).Select(step =>
+                stretch.Way((float)step / steps)).Append(stretch.End));
         }
         return islands;
     }
@@ -52,7 +56,8 @@ static class Terrain
             canvas.Scale(1, -1);
             using var paint = new SKPaint { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
             foreach (var bridge in bridges) DrawBridge(canvas, paint, bridge);
-            foreach (var island in islands.Where(each => each[0].X < left + TileWidth + 1 && each[^1].X > left - 1)) DrawIsland(canvas, paint, island, left);
+            foreach (var island in islands.Where(each => each[0].X < left + TileWidth + 1 && each[^1].X > left - 1))
+                DrawIsland(canvas, paint, island, left);
         })).Pivoted(0, 0).At(left, Top);
     }
 

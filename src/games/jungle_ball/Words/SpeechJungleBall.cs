@@ -56,7 +56,8 @@ public sealed class SpeechJungleBall(IngameUI game, AccelerometerInput tilt, Lin
         });
     }
 
-    public override void mpShow(Picture? img, string wordId, int planId, string utteranceId, string utterance, Sound? au, string wordText)
+    public override void mpShow(Picture? img, string wordId, int planId, string utteranceId, string utterance, Sound? au,
+        string wordText)
     {
         LogOpening(img, wordId, utterance, au, wordText);
         (music.Volume, game.Screens.WordsComing.Active) = (0, false);

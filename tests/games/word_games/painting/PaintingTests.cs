@@ -49,7 +49,8 @@ public sealed class PaintingTests : IDisposable
         app.Tap("house");
         TapPage(380, 440);
         // The wall's left line is six pixels wide around x = 320.
-        Assert.Equal([SKColors.White, Red, Red, SKColors.White], new[] { PaintAt(316, 400), PaintAt(322, 400), PaintAt(640, 440), PaintAt(490, 440) });
+        Assert.Equal([SKColors.White, Red, Red, SKColors.White],
+            new[] { PaintAt(316, 400), PaintAt(322, 400), PaintAt(640, 440), PaintAt(490, 440) });
 
         app.Tap("Blue");
         TapPage(380, 440);

@@ -32,7 +32,8 @@ public sealed class EnemyTransForm(Collider2D feeler) : Component
 
     public void ParticelEffect()
     {
-        var effect = Node.Parent!.Put(new Particles(new ParticleStyle { Burst = 14, Speed = (2, 6), Size = (0.2f, 0.5f) }).At(Node.Position));
+        var effect = Node.Parent!.Put(
+            new Particles(new ParticleStyle { Burst = 14, Speed = (2, 6), Size = (0.2f, 0.5f) }).At(Node.Position));
         After(EffectSeconds, effect.Destroy);
     }
 

@@ -1,6 +1,8 @@
 namespace Zintavo.Games.JungleBall.Play.Hazards;
 
-/// <summary>A flame that burns through its frames, goes out for a moment, and comes back. It is also out while the tilt is off.</summary>
+/// <summary>
+/// A flame that burns through its frames, goes out for a moment, and comes back. It is also out while the tilt is off.
+/// </summary>
 public sealed class Fire(Node flame, Collider2D heat, AudioSource crackle, WorldCamera camera) : Component
 {
     const int Frames = 24;

@@ -144,7 +144,8 @@ public sealed class ColorTunnelGameManager(TunnelWorld world) : Component
 
     public void SkinsButton() => (Screens.skinsPanel.Active, Screens.startPanel.Active) = (true, false);
 
-    public void SkinsBackButton() => (Screens.startPanel.Active, Screens.endPanel.Active, Screens.skinsPanel.Active) = (true, false, false);
+    public void SkinsBackButton() =>
+        (Screens.startPanel.Active, Screens.endPanel.Active, Screens.skinsPanel.Active) = (true, false, false);
 
     public void ExitButton()
     {
@@ -161,7 +162,8 @@ public sealed class ColorTunnelGameManager(TunnelWorld world) : Component
         Log.Info("Start tunnel game");
     }
 
-    void SetPlaying(bool playing) => world.Movement.Enabled = world.Particles.Enabled = world.Spawner.Enabled = world.Pipe.Enabled = playing;
+    void SetPlaying(bool playing) =>
+        world.Movement.Enabled = world.Particles.Enabled = world.Spawner.Enabled = world.Pipe.Enabled = playing;
 
     void EndWords()
     {

@@ -1,6 +1,8 @@
 namespace Zintavo.Games.WordGames.ColorTunnel.Play;
 
-/// <summary>Turns the player round the tunnel's axis by drags or keys. The camera turns with it, so the player stays below.</summary>
+/// <summary>
+/// Turns the player round the tunnel's axis by drags or keys. The camera turns with it, so the player stays below.
+/// </summary>
 public sealed class PlayerMovement(View3D view) : Component
 {
     /// <summary>Degrees a second for each unit that a finger moves in a frame.</summary>

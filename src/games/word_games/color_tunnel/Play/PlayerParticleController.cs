@@ -1,13 +1,16 @@
 namespace Zintavo.Games.WordGames.ColorTunnel.Play;
 
-/// <summary>The trail behind the player and its bursts. The camera turns with the player, so they have one place on the screen.</summary>
+/// <summary>
+/// The trail behind the player and its bursts. The camera turns with the player, so they have one place on the screen.
+/// </summary>
 public sealed class PlayerParticleController(Particles basicParticle, Particles deathParticle) : Component
 {
     const int HitSparks = 16, DeathSparks = 50;
 
     public void PlayParticle() => basicParticle.Emitting = true;
 
-    public void SetBasicParticleColor(Hue hue) => basicParticle.Style = basicParticle.Style with { Colors = [hue.Color, hue.Color.Lighter(0.5f)] };
+    public void SetBasicParticleColor(Hue hue) =>
+        basicParticle.Style = basicParticle.Style with { Colors = [hue.Color, hue.Color.Lighter(0.5f)] };
 
     public void PlayHit(Color color) => Burst([color, Color.White], HitSparks);
 

@@ -1,6 +1,8 @@
 namespace Zintavo.Games.WordGames.ColorTunnel.Play;
 
-/// <summary>The tunnel's measures. It runs along z; an angle counts anticlockwise from the bottom, where the player starts.</summary>
+/// <summary>
+/// The tunnel's measures. It runs along z; an angle counts anticlockwise from the bottom, where the player starts.
+/// </summary>
 public static class Tunnel
 {
     public const float WallRadius = 5;

@@ -17,13 +17,19 @@ public sealed class TunnelScreens : Node
         startPanel = Put(new Node("Start panel")
         {
             Kit.Banner(Child.Reads("Color Tunnel", "מנהרת הצבעים"), 92).At(640, 130).Bobbing(8),
-            Kit.Card(520, 72).At(640, 232).With(Kit.Noto("trophy", 48).At(-220, 0), Score(30, 420).At(24, 0).As(out highScoreText)),
+            Kit.Card(520, 72).At(640, 232)
+                .With(Kit.Noto("trophy", 48).At(-220, 0), Score(30, 420).At(24, 0).As(out highScoreText)),
             Kit.PlayButton(game.StartButton, 152).At(640, 368).Breathing(),
             Kit.Round("Skins", "shop", Palette.Dragon, game.SkinsButton, 112).At(440, 376),
             Kit.IconToggle("Music", "music", false, _ => game.AudioButton()).Scaled(1.27f).At(840, 376).As(out musicToggle),
             Kit.BackButton(game.ExitButton),
         });
-        gamePanel = Put(new Node("Game panel") { Kit.Counter("star", 170, out scoreText, "0").At(125, 68), Kit.PauseButton(game.PauseGame), Steering() });
+        gamePanel = Put(new Node("Game panel")
+        {
+            Kit.Counter("star", 170, out scoreText, "0").At(125, 68),
+            Kit.PauseButton(game.PauseGame),
+            Steering(),
+        });
         wordsComing = Put(TalkNotice.Build().At(640, 360).Hidden());
         pausePanel = Put(new PausePanel("Pause panel")
             .Offering(Kit.HomeButton(game.ExitButton), Kit.PlayButton(game.ResumeGame).Named("Resume")));
@@ -39,24 +45,32 @@ public sealed class TunnelScreens : Node
     }
 
     // Its Hebrew comes in display order.
-    static Label Score(float size, float width) => new Label("", size, Palette.Ink) { LeastFontSize = Kit.LeastTextSize, Wrap = false }.Sized(width, 70);
+    static Label Score(float size, float width) =>
+        new Label("", size, Palette.Ink) { LeastFontSize = Kit.LeastTextSize, Wrap = false }.Sized(width, 70);
 
     /// <summary>Shows how to steer, for the first seconds of the first game.</summary>
     static Node Steering()
     {
-        var hint = new Node("Steering") { Flourish.Hand(new(430, 470), new(850, 470)), Flourish.KeyCap("back").At(470, 690), Flourish.KeyCap("forward").At(810, 690) };
+        var hint = new Node("Steering")
+        {
+            Flourish.Hand(new(430, 470), new(850, 470)),
+            Flourish.KeyCap("back").At(470, 690),
+            Flourish.KeyCap("forward").At(810, 690),
+        };
         return hint.With(new Callbacks { Started = () => hint.FadeTo(0, 0.5f).Delay(4.5f).Then(hint.Destroy) });
     }
 
     static Panel Skins(ColorTunnelGameManager game, SkinManager skins)
     {
-        var warning = Kit.Text(Child.Reads("Collect more coins!", "צריך עוד מטבעות!"), 38).Colored(Palette.Stop.Darker(0.15f)).At(0, 205).Faded(0);
+        var warning = Kit.Text(Child.Reads("Collect more coins!", "צריך עוד מטבעות!"), 38).Colored(Palette.Stop.Darker(0.15f))
+            .At(0, 205).Faded(0);
         skins.notEnoughTokensText = warning.Attach(new Animator(
             new AnimationClip("Show", 2).Keys(alpha => warning.Alpha = alpha, (0, 0), (0.15f, 1), (1.6f, 1), (2, 0))));
         return new Panel("Skins panel", 900, 520)
         {
             Kit.Title(Child.Reads("Pick your ride", "במה נטוס?")).At(0, -190),
-            Kit.Row(Offer(1, "rabbit-face", skins.Skin1), Offer(2, "rocket", skins.Skin2), Offer(3, "flying-saucer", skins.Skin3)).At(0, 15),
+            Kit.Row(Offer(1, "rabbit-face", skins.Skin1), Offer(2, "rocket", skins.Skin2), Offer(3, "flying-saucer", skins.Skin3))
+                .At(0, 15),
             warning,
             Kit.BackButton(game.SkinsBackButton).At(Kit.TopLeft - Screen.Centre),
         };
@@ -67,7 +81,8 @@ public sealed class TunnelScreens : Node
             {
                 new Box(240, 280, Palette.Pastel(number), 32) { Lip = 8 },
                 Kit.Noto(noto, 170).At(0, -30),
-                new Node { Kit.Counter("coin", 160, out var price).At(0, 95), Kit.Noto("locked", 64).At(84, -104) }.As(out var locked),
+                new Node { Kit.Counter("coin", 160, out var price).At(0, 95), Kit.Noto("locked", 64).At(84, -104) }.As(
+                    out var locked),
                 Box.Disc(64, Palette.Go).With(Kit.Icon("check", 40)).At(0, 95).As(out var chosen),
             };
             skins.lockedSkinImages.Add(locked);

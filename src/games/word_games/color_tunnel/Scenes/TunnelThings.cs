@@ -24,7 +24,8 @@ public static class TunnelThings
             {
                 var (from, to) = ((side - 0.5f) * Side, (side + 0.5f) * Side);
                 var isWindow = beat >= 2 && side % 5 is 2 or 3;
-                if (!isWindow) mesh.Polygon(tiles[beat == 0 ? 2 : (ring + side) & 1], Wall(from, near), Wall(from, far), Wall(to, far), Wall(to, near));
+                if (!isWindow) mesh.Polygon(tiles[beat == 0 ? 2 : (ring + side) & 1], Wall(from, near), Wall(from, far),
+                    Wall(to, far), Wall(to, near));
             }
         }
 
@@ -34,7 +35,8 @@ public static class TunnelThings
     public static Solid Group(GroupPlan plan, Hue[] hues) => new(plan.Name)
     {
         plan.Pieces.Zip(hues, (middle, hue) =>
-            new Solid("Obstacle", Piece(plan.Span, hue)) { Glow = 0.8f }.Turned(0, 0, middle).With(new Obstacle(Thing.Obstacle, middle, plan.Span, hue))),
+            new Solid("Obstacle", Piece(plan.Span, hue)) { Glow = 0.8f }.Turned(0, 0, middle)
+                .With(new Obstacle(Thing.Obstacle, middle, plan.Span, hue))),
         plan.Tokens.Select(angle => new Solid("Token", Token) { Location = Tunnel.At(angle, Tunnel.TrackRadius), Glow = 0.5f }
             .Turned(0, 0, angle).With(new Obstacle(Thing.Token, angle, 0, null) { rotationSpeed = 160 })),
     };
@@ -61,13 +63,17 @@ public static class TunnelThings
         const float R = Tunnel.PlayerRadius;
         var pale = hue.Color.Lighter(0.6f);
         if (skin == 0) mesh.Ball(Vector3.Zero, R, hue.Color, 18);
-        if (skin == 1) mesh.Ball(new(0, 0, 0.5f), new Vector3(R * 0.9f, R * 0.9f, R + 0.5f), hue.Color, 18).Box(new(0, R, 0), new(0.1f, 0.6f, 0.7f), pale);
-        if (skin == 2) mesh.Ball(new(0, -0.3f, 0.1f), new Vector3(R * 1.7f, 0.18f, R * 1.2f), pale, 18).Ball(Vector3.Zero, R * 0.95f, hue.Color, 18);
+        if (skin == 1) mesh.Ball(new(0, 0, 0.5f), new Vector3(R * 0.9f, R * 0.9f, R + 0.5f), hue.Color, 18)
+            .Box(new(0, R, 0), new(0.1f, 0.6f, 0.7f), pale);
+        if (skin == 2) mesh.Ball(new(0, -0.3f, 0.1f), new Vector3(R * 1.7f, 0.18f, R * 1.2f), pale, 18)
+            .Ball(Vector3.Zero, R * 0.95f, hue.Color, 18);
         foreach (var side in (int[])[-1, 1])
         {
-            if (skin == 0) mesh.Ball(new(side * 0.27f, R + 0.22f, 0.1f), new Vector3(0.16f, 0.42f, 0.12f), hue.Color).Ball(new(side * 0.42f, -0.45f, -0.25f), 0.2f, pale);
+            if (skin == 0) mesh.Ball(new(side * 0.27f, R + 0.22f, 0.1f), new Vector3(0.16f, 0.42f, 0.12f), hue.Color)
+                .Ball(new(side * 0.42f, -0.45f, -0.25f), 0.2f, pale);
             if (skin == 1) mesh.Ball(new(side * 0.7f, -0.2f, 0), new Vector3(0.45f, 0.09f, 0.4f), pale);
-            if (skin == 2) mesh.Ball(new(side * 0.85f, -0.2f, -0.3f), 0.12f, Palette.Gold).Ball(new(side * 0.3f, R + 0.2f, 0), 0.11f, Palette.Gold);
+            if (skin == 2) mesh.Ball(new(side * 0.85f, -0.2f, -0.3f), 0.12f, Palette.Gold)
+                .Ball(new(side * 0.3f, R + 0.2f, 0), 0.11f, Palette.Gold);
         }
         Sign(mesh, hue, new Vector3(0, 0.12f, -R - 0.01f), 0.34f);
     });
@@ -86,10 +92,13 @@ public static class TunnelThings
         {
             var (from, to) = (float.Lerp(-half, half, (float)step / steps), float.Lerp(-half, half, (step + 1f) / steps));
             mesh.Polygon(hue.Color, Tunnel.At(from, Outer), Tunnel.At(from, Inner), Tunnel.At(to, Inner), Tunnel.At(to, Outer))
-                .Polygon(rim, Tunnel.At(from, Inner), Tunnel.At(from, Inner, Thickness), Tunnel.At(to, Inner, Thickness), Tunnel.At(to, Inner));
+                .Polygon(rim, Tunnel.At(from, Inner), Tunnel.At(from, Inner, Thickness), Tunnel.At(to, Inner, Thickness),
+                    Tunnel.At(to, Inner));
         }
-        mesh.Polygon(rim, Tunnel.At(half, Outer), Tunnel.At(half, Inner), Tunnel.At(half, Inner, Thickness), Tunnel.At(half, Outer, Thickness))
-            .Polygon(rim, Tunnel.At(-half, Inner), Tunnel.At(-half, Outer), Tunnel.At(-half, Outer, Thickness), Tunnel.At(-half, Inner, Thickness));
+        mesh.Polygon(rim, Tunnel.At(half, Outer), Tunnel.At(half, Inner), Tunnel.At(half, Inner, Thickness),
+            Tunnel.At(half, Outer, Thickness))
+            .Polygon(rim, Tunnel.At(-half, Inner), Tunnel.At(-half, Outer), Tunnel.At(-half, Outer, Thickness),
+                Tunnel.At(-half, Inner, Thickness));
         var signs = (int)(span / 28);
         for (var i = 0; i < signs; i++)
         {
@@ -100,7 +109,8 @@ public static class TunnelThings
 
     static void Sign(MeshBuilder mesh, Hue hue, Vector3 centre, float radius, float degrees = 0)
     {
-        var corners = Array.ConvertAll(hue.Sign, corner => centre + Vector3.Transform(new Vector3(corner * radius, 0), Solid.Angles(0, 0, degrees)));
+        var corners = Array.ConvertAll(hue.Sign, corner =>
+            centre + Vector3.Transform(new Vector3(corner * radius, 0), Solid.Angles(0, 0, degrees)));
         for (var i = 0; i < corners.Length; i++) mesh.Polygon(Color.White, centre, corners[i], corners[(i + 1) % corners.Length]);
     }
 

@@ -17,7 +17,14 @@ sealed class Brush(RenderTarget paint, Color color, float width, Vector2 start)
 
     void Curve(Vector2 through, Vector2 to)
     {
-        using var pen = new SKPaint { Color = color.ToSkia(), IsAntialias = true, IsStroke = true, StrokeWidth = width, StrokeCap = SKStrokeCap.Round };
+        using var pen = new SKPaint
+        {
+            Color = color.ToSkia(),
+            IsAntialias = true,
+            IsStroke = true,
+            StrokeWidth = width,
+            StrokeCap = SKStrokeCap.Round,
+        };
         using var curve = new SKPathBuilder();
         curve.MoveTo(drawnTo.X, drawnTo.Y);
         curve.QuadTo(through.X, through.Y, to.X, to.Y);

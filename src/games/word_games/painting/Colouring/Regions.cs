@@ -40,7 +40,9 @@ static class Regions
         return marks;
     }
 
-    /// <summary>Breadth first, hands each pixel's number to the neighbours that hold <paramref name="into"/>; gives where it stopped.</summary>
+    /// <summary>
+    /// Breadth first, hands each pixel's number to the neighbours that hold <paramref name="into"/>; gives where it stopped.
+    /// </summary>
     static int Spread(int[] numbers, int width, List<int> reached, int from, int into, int until = int.MaxValue)
     {
         for (; from < reached.Count && from < until; from++)

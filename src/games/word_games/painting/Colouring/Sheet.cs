@@ -10,7 +10,8 @@ public sealed class Sheet(string name) : IDisposable
     public const string Blank = "blank";
 
     public static readonly string[] Names =
-        [Blank, "house", "fish", "butterfly", "rocket", "cat", "flower", "car", "sailboat", "castle", "ice-cream", "turtle", "balloon"];
+        [Blank, "house", "fish", "butterfly", "rocket", "cat", "flower", "car", "sailboat",
+            "castle", "ice-cream", "turtle", "balloon"];
 
     Task<int[]>? regions;
 
@@ -67,7 +68,8 @@ public sealed class Sheet(string name) : IDisposable
     static Picture LinesOf(Picture drawing) => Picture.Drawn(drawing.Name, drawing.Size, canvas =>
     {
         var ink = Palette.Ink;
-        using var filter = SKColorFilter.CreateColorMatrix([0, 0, 0, 0, ink.R, 0, 0, 0, 0, ink.G, 0, 0, 0, 0, ink.B, -1, 0, 0, 1, 0]);
+        using var filter =
+            SKColorFilter.CreateColorMatrix([0, 0, 0, 0, ink.R, 0, 0, 0, 0, ink.G, 0, 0, 0, 0, ink.B, -1, 0, 0, 1, 0]);
         using var paint = new SKPaint { ColorFilter = filter };
         canvas.SaveLayer(paint);
         drawing.DrawOn(canvas);

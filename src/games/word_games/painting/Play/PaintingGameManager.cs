@@ -7,7 +7,8 @@ using Zintavo.Speech.Older;
 namespace Zintavo.Games.WordGames.Painting.Play;
 
 /// <summary>Runs the three screens, and breaks the painting at a fixed interval for a few words.</summary>
-public sealed class PaintingGameManager(DrawingArea drawingArea, CursorZoom cursorZoomCamera, PaintingGameSoundManagerScript soundManager) : Component
+public sealed class PaintingGameManager(DrawingArea drawingArea, CursorZoom cursorZoomCamera,
+    PaintingGameSoundManagerScript soundManager) : Component
 {
     public enum UIState { INTRO, ALBUM, GAME }
 
@@ -121,7 +122,8 @@ public sealed class PaintingGameManager(DrawingArea drawingArea, CursorZoom curs
     }
 
     static int Parameter(string name, int least, int fallback) =>
-        DataManager.instance?.selectedGameData?.GetGameParamByName(name)?.param_value is { } value && value >= least ? value : fallback;
+        DataManager.instance?.selectedGameData?.GetGameParamByName(name)?.param_value is { } value
+            && value >= least ? value : fallback;
 
     void StartGame()
     {

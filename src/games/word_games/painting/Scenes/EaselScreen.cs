@@ -11,15 +11,18 @@ static class EaselScreen
     static readonly (string Name, uint Rgb)[] Paints =
     [
         ("Red", 0xF0433A), ("Orange", 0xFF8C26), ("Yellow", 0xFFDA33), ("Lime", 0xA3E04A), ("Green", 0x2FA85A), ("Sky", 0x8ED4FF),
-        ("Blue", 0x2F6FE0), ("Purple", 0x8B55D9), ("Pink", 0xFF8FC0), ("Magenta", 0xD6338F), ("Turquoise", 0x2BC9BD), ("Peach", 0xFFD0A8),
+        ("Blue", 0x2F6FE0), ("Purple", 0x8B55D9), ("Pink", 0xFF8FC0), ("Magenta", 0xD6338F), ("Turquoise", 0x2BC9BD),
+        ("Peach", 0xFFD0A8),
         ("Brown", 0x96592E), ("Grey", 0x9AA3B5), ("Black", 0x3A3A44), ("White", 0xFFFFFF),
     ];
 
     public static Node Build(PaintingGameManager game, DrawingArea area, CursorZoom zoom)
     {
         var (chosenTool, chosenPaint) = (Ring(), Ring());
-        var tools = Enum.GetValues<Tool>().Select(tool => Choice($"{tool}", Palette.Card, chosenTool, () => area.Tool = tool).With(Face(tool))).ToList();
-        var pots = Paints.Select(paint => Choice(paint.Name, Color.Hex(paint.Rgb), chosenPaint, () => Dip(Color.Hex(paint.Rgb)))).ToList();
+        var tools = Enum.GetValues<Tool>().Select(tool =>
+            Choice($"{tool}", Palette.Card, chosenTool, () => area.Tool = tool).With(Face(tool))).ToList();
+        var pots = Paints.Select(paint =>
+            Choice(paint.Name, Color.Hex(paint.Rgb), chosenPaint, () => Dip(Color.Hex(paint.Rgb)))).ToList();
         tools[(int)area.Tool].Add(chosenTool);
         pots[0].Add(chosenPaint);
         area.Color = Color.Hex(Paints[0].Rgb);
@@ -94,5 +97,6 @@ static class EaselScreen
             }, 120)).At(0, 75));
     }
 
-    static Node TimeToTalk() => new Node("Break").Sized(Screen.Width, Screen.Height).At(Screen.Centre).Blocking().Hidden().With(TalkNotice.Build().At(0, -60));
+    static Node TimeToTalk() => new Node("Break").Sized(Screen.Width, Screen.Height).At(Screen.Centre).Blocking().Hidden()
+        .With(TalkNotice.Build().At(0, -60));
 }

@@ -28,13 +28,20 @@ public static class PaintingScene
             area.Sounds,
             sounds,
             game,
-            new Interruptions { Paused = speech.PauseGame, CallStarted = speech.PauseGame, Resumed = speech.ResumeGame, CallEnded = speech.ResumeGame },
+            new Interruptions
+            {
+                Paused = speech.PauseGame,
+                CallStarted = speech.PauseGame,
+                Resumed = speech.ResumeGame,
+                CallEnded = speech.ResumeGame,
+            },
         };
     }
 
     static Node Intro(PaintingGameManager game) => new("Intro")
     {
-        Kit.Banner(Child.Reads("Let's paint!", "בואו נצבע!"), 110).At(640, 200).With(new GraidentTextEffect { topColor = Color.White, bottomColor = Palette.Gold }),
+        Kit.Banner(Child.Reads("Let's paint!", "בואו נצבע!"), 110).At(640, 200)
+            .With(new GraidentTextEffect { topColor = Color.White, bottomColor = Palette.Gold }),
         Kit.Noto("artist-palette", 260).At(640, 420).Bobbing(12),
         Kit.Noto("butterfly", 120).At(330, 370).Turned(-15).Bobbing(26, 1.4f),
         Kit.Noto("paintbrush", 150).At(930, 400).Bobbing(18, 1.2f),
@@ -54,7 +61,8 @@ public static class PaintingScene
         const float Width = 210, Height = Width * Sheet.Height / Sheet.Width;
         var paint = new Sprite((Picture?)null, Width, Height);
         return Kit.CardButton(sheet.Name, Width + 22, Height + 40, () => game.OnStartPainting(sheet))
-            .With(new Box(Width, Height, Color.White), paint, sheet.Outline is { } lines ? new Sprite(lines, Width, Height) : Kit.Noto("crayon", 72))
+            .With(new Box(Width, Height, Color.White), paint,
+                sheet.Outline is { } lines ? new Sprite(lines, Width, Height) : Kit.Noto("crayon", 72))
             .With(new Callbacks { Shown = () => paint.Picture = sheet.Paint, Destroyed = sheet.Dispose });
     }
 }

@@ -30,7 +30,8 @@ public sealed class SpeechPaintingGame(PaintingGameManager paintingGameManager) 
         paintingGameManager.CheckWordsPractice();
     }
 
-    public override void SendlogDetailedScoring(string action, string uiFeedback) => DetailedScoring.Send(this, action, uiFeedback);
+    public override void SendlogDetailedScoring(string action, string uiFeedback) =>
+        DetailedScoring.Send(this, action, uiFeedback);
 
     public void mpClear() => CloseWord();
 

@@ -10,7 +10,9 @@ sealed class Landscape(int seed, Mesh[] small, Mesh[] large)
 
     static readonly Color Sand = Color.Hex(0xF3D39A);
 
-    /// <summary>The path with its three lanes, the grass and the fences. No face lies over another, to spare software GL.</summary>
+    /// <summary>
+    /// The path with its three lanes, the grass and the fences. No face lies over another, to spare software GL.
+    /// </summary>
     public static Mesh Ground { get; } = new MeshBuilder().Repeated((int)(Length / Slab), (mesh, row) =>
     {
         var z = (row + 0.5f) * Slab;
