@@ -15,9 +15,8 @@ public class DrawingTests
     [Fact]
     public void ALabelWrapsThenShrinksToItsSizeAndReadsTagsOnlyWhenRich()
     {
-        var label = new Label("<color=#FF0000>one</color> two three <b>four</b> five", 60,
-            Color.Black)
-        { LeastFontSize = 20 }.Sized(200, 90);
+        var label = new Label("<color=#FF0000>one</color> two three <b>four</b> five", 60, Color.Black) { LeastFontSize = 20 }
+            .Sized(200, 90);
 
         Assert.Equal("one two three four five", label.PlainText);
         Assert.InRange(label.ShownFontSize, 21, 59);

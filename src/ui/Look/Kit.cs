@@ -102,9 +102,8 @@ public static class Kit
     public static DropDown DropDown(string name, float width, params string[] options)
     {
         var look = FieldBox(width, 72).With(Icon("down", 32).Colored(Palette.Ink).At(width / 2 - 34, 0));
-        return new DropDown(name, look, Text("", 28, width - 90, 64).At(-22, 0),
-            Option)
-        { Options = options, ClickSound = Click };
+        var caption = Text("", 28, width - 90, 64).At(-22, 0);
+        return new DropDown(name, look, caption, Option) { Options = options, ClickSound = Click };
 
         Button Option(string text) =>
             new Button(text, width, 72) { ClickSound = Click }.With(FieldBox(width, 72), Text(text, 28, width - 32, 64));
