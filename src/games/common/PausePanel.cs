@@ -1,5 +1,4 @@
 using Zintavo.Session;
-using Zintavo.Ui.Look;
 
 namespace Zintavo.Games.Common;
 

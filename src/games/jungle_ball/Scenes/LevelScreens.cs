@@ -1,3 +1,4 @@
+using Zintavo.Games.Common;
 using Zintavo.Games.Common.Words;
 using Zintavo.Games.JungleBall.Menu;
 using Zintavo.Games.JungleBall.Play;
@@ -30,13 +31,11 @@ public sealed class LevelScreens : Node
         });
         Array.ForEach([lifeHeading, coinsHeaderGame, scoresHeaderGame], label => label.AsGiven());
         WordsComing = Put(TalkNotice.Build().At(640, 300).Hidden());
-        pauseContainer = Put(new Panel("Pause menu", 760, 380)
-        {
-            Kit.Title(Child.Reads("Paused", "הפסקה")).At(0, -105),
-            Kit.Row(Press("home", "home", Palette.Navigate), Press("PlayAgain", "again", Palette.Again),
-                Kit.Pill(Child.Reads("Resume", "ממשיכים"), "play", Palette.Go, () => game.OnButton("resume"), 340, 112)
-                    .Named("resume")).At(0, 55),
-        });
+        pauseContainer = Put(new PausePanel("Pause menu", 760).Offering(
+            Press("home", "home", Palette.Navigate),
+            Press("PlayAgain", "again", Palette.Again),
+            Kit.Pill(Child.Reads("Resume", "ממשיכים"), "play", Palette.Go, () => game.OnButton("resume"), 340, 112)
+                .Named("resume")));
         GverTryAgain = Put(new Panel("Game over", 660, 460)
         {
             new Sprite("jungle_ball/monkey-calm", 160, 200).At(0, -200),
