@@ -36,6 +36,9 @@ public class Driver : IDisposable
         Step();
     }
 
+    /// <summary>Raised between frames.</summary>
+    public event Action? Stepped;
+
     public Host Host { get; }
     public LogTail Log { get; }
     public Stats Stats { get; }
@@ -53,6 +56,7 @@ public class Driver : IDisposable
         if (Faults.First is { } escaped) throw new DriveException($"An exception escaped: {escaped}", escaped);
         if (options.Shots is { } folder && Seconds >= (shotsTaken + 1) * SecondsBetweenShots)
             Shot(Path.Combine(folder, $"{++shotsTaken:0000}-{Stage.SceneName}.png"));
+        Stepped?.Invoke();
         Host.WaitForNextFrame();
     }
 

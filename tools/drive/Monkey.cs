@@ -5,15 +5,17 @@ public static class Monkey
 {
     static readonly Key[] Keys = [Key.Left, Key.Right, Key.Up, Key.Down, Key.Space, Key.Return, Key.Escape, Key.A, Key.D, Key.W];
 
-    public static void Fumble(this Driver app, double seconds)
+    /// <param name="until">Ends the fumbling early.</param>
+    public static void Fumble(this Driver app, double seconds, Func<bool>? until = null)
     {
+        until ??= () => false;
         var ignoredQuit = app.Host.IgnoresQuit;
         app.Host.IgnoresQuit = true;
-        for (var end = app.Seconds + seconds; app.Seconds < end;)
+        for (var end = app.Seconds + seconds; app.Seconds < end && !until();)
         {
             DoSomething(app, app.Chance);
             // Now and then long enough for a word to be recorded and judged undisturbed.
-            app.Wait(Math.Min(app.Chance.Next(25) == 0 ? 8 : app.Chance.NextDouble() * 0.4, end - app.Seconds));
+            app.Within(Math.Min(app.Chance.Next(25) == 0 ? 8 : app.Chance.NextDouble() * 0.4, end - app.Seconds), until);
         }
         app.Host.IgnoresQuit = ignoredQuit;
     }
