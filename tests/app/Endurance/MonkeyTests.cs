@@ -6,7 +6,7 @@ using Zintavo.TestSupport;
 
 namespace Zintavo.App.Tests.Endurance;
 
-/// <summary>Half an hour of random input in each game, shared among the children. An escaped exception fails the driver.</summary>
+/// <summary>Half an hour of random input in each game, shared among the children.</summary>
 [Trait("Category", "Long")]
 public class MonkeyTests(ITestOutputHelper output)
 {
@@ -27,7 +27,10 @@ public class MonkeyTests(ITestOutputHelper output)
     [Theory, MemberData(nameof(Cases))]
     public void Nothing_crashes_or_sticks(int game, string child)
     {
-        using var app = new TestApp(seed: game * 100 + Array.IndexOf(Family.Children, child));
+        var turn = game + Array.IndexOf(Family.Children, child);
+        // Filming is slow, so in each game only one child has a camera.
+        var camera = turn % Family.Children.Length == 0 ? TestFaces.Portrait : Platform.Devices.None;
+        using var app = new TestApp(options => options with { Camera = camera }, seed: game * 100 + turn);
         app.Microphone.Sound = TestVoices.English("rabbit");
         app.Login(child);
         var (fumbled, visits, calls) = (0.0, 0, 0);
@@ -35,8 +38,9 @@ public class MonkeyTests(ITestOutputHelper output)
         {
             var bot = GameBot.For(app, game);
             bot.Enter();
-            // Left alone, the monkey seldom gets as far as a word.
-            if (visits++ % VisitsToEachWord == 0) bot.ReachWord();
+            // Left alone, the monkey seldom gets as far as a word, or to what comes after it.
+            if (visits % VisitsToEachWord == 0) bot.ReachWord();
+            if (visits++ % (2 * VisitsToEachWord) == VisitsToEachWord) bot.FinishWords();
             foreach (var key in Enum.GetValues<Key>()) app.Hold(key, false);
 
             var began = app.Seconds;
