@@ -58,6 +58,12 @@ internal sealed unsafe class Pipeline : IDisposable
 
     public void Play() => SetState(PipelineState.Playing);
 
+    /// <summary>Ends the pipeline's threads.</summary>
+    public void Stop()
+    {
+        if (Handle != 0) gst_element_set_state(Handle, PipelineState.Null);
+    }
+
     /// <summary>Empties the bus, waiting at most <paramref name="patience"/> for its first message.</summary>
     public void Poll(TimeSpan patience = default)
     {
@@ -79,7 +85,7 @@ internal sealed unsafe class Pipeline : IDisposable
     public void Dispose()
     {
         if (Handle == 0) return;
-        gst_element_set_state(Handle, PipelineState.Null);
+        Stop();
         foreach (var element in elements.Values) g_object_unref(element.Handle);
         g_object_unref(bus);
         g_object_unref(Handle);

@@ -58,11 +58,17 @@ internal sealed unsafe class MessageChannel : IDisposable
         g_bytes_unref(bytes);
     }
 
+    /// <summary>Nothing is sent from now on.</summary>
+    public void Silence()
+    {
+        lock (gate) (disposed, isOpen) = (true, false);
+    }
+
     public void Dispose()
     {
+        Silence();
         lock (gate)
         {
-            (disposed, isOpen) = (true, false);
             if (channel != 0) g_object_unref(channel);
             channel = 0;
         }

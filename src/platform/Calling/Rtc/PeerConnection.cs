@@ -66,6 +66,9 @@ internal sealed class PeerConnection : IDisposable
 
     public void Dispose()
     {
+        // The library's threads use the channel without owning it, and once the peer has closed it ours is the last hold.
+        Channel.Silence();
+        Pipeline.Stop();
         Channel.Dispose();
         Pipeline.Dispose();
         if (Lines.HasMedia) NativeHeap.Trim();
