@@ -11,7 +11,7 @@ public class LeakTests(ITestOutputHelper output)
 {
     const double Hours = 2, SecondsBetweenDrawings = 10;
     const int GamesInALogin = 5;
-    const int MoreHeapMb = 12, MoreResidentMb = 80, MoreThreads = 8, MoreFiles = 8;
+    const int MoreHeapMb = 12, MoreResidentMb = 50, MoreThreads = 8, MoreFiles = 8;
 
     sealed record Usage(int Minute, long HeapMb, long ResidentMb, int Threads, int Files);
 
@@ -41,8 +41,9 @@ public class LeakTests(ITestOutputHelper output)
         var (middle, last) = (samples[third..^third], samples[^third..]);
         Assert.InRange(Growth(usage => usage.HeapMb), long.MinValue, MoreHeapMb);
         Assert.InRange(Growth(usage => usage.ResidentMb), long.MinValue, MoreResidentMb);
-        Assert.InRange(Growth(usage => usage.Threads), long.MinValue, MoreThreads);
         Assert.InRange(Growth(usage => usage.Files), long.MinValue, MoreFiles);
+        // Pools let dozens of idle threads go whenever a game takes long, so only the peaks can be compared.
+        Assert.InRange(last.Max(usage => usage.Threads) - middle.Max(usage => usage.Threads), int.MinValue, MoreThreads);
 
         long Growth(Func<Usage, long> figure) => last.Min(figure) - middle.Min(figure);
     }
