@@ -19,11 +19,13 @@ internal sealed class Peer : IDisposable
     readonly CallMedia media;
     readonly Timer ticker;
     readonly List<Negotiation> earlyCandidates = [];
+    readonly List<Negotiation> heldCandidates = [];
     readonly TaskCompletionSource left = new(TaskCreationOptions.RunContinuationsAsynchronously);
     PeerConnection? connection;
     MediaPump? pump;
     long heardAt = Stopwatch.GetTimestamp();
     bool awaitsAnswer;
+    bool described;
     bool disposed;
 
     public Peer(NetworkSettings network, CallMedia media)
@@ -54,7 +56,7 @@ internal sealed class Peer : IDisposable
     {
         var offer = Connect(MediaLines.ToOffer(media.Settings)).CreateOffer();
         awaitsAnswer = true;
-        Negotiating?.Invoke(new(Offer: offer));
+        Describe(new(Offer: offer));
     }
 
     /// <summary>Takes what the peer relayed. What is out of turn or makes no sense is ignored.</summary>
@@ -63,7 +65,7 @@ internal sealed class Peer : IDisposable
         if (data.Offer is { } offer && connection == null && MediaLines.Read(offer) is { } offered)
         {
             media.Remote = offered;
-            Negotiating?.Invoke(new(Answer: Connect(offered).Answer(offer)));
+            Describe(new(Answer: Connect(offered).Answer(offer)));
             foreach (var candidate in earlyCandidates) Negotiate(candidate);
         }
         else if (data.Answer is { } answer && awaitsAnswer && MediaLines.Read(answer) is { } answered)
@@ -120,10 +122,30 @@ internal sealed class Peer : IDisposable
         connection?.Dispose();
     }
 
+    void Describe(Negotiation description)
+    {
+        lock (heldCandidates)
+        {
+            described = true;
+            foreach (var each in heldCandidates.Prepend(description)) Negotiating?.Invoke(each);
+            heldCandidates.Clear();
+        }
+    }
+
+    // The library finds candidates before it has handed over the description, and a browser drops one that comes first.
+    void Announce(Negotiation candidate)
+    {
+        lock (heldCandidates)
+        {
+            if (described) Negotiating?.Invoke(candidate);
+            else heldCandidates.Add(candidate);
+        }
+    }
+
     PeerConnection Connect(MediaLines lines)
     {
         var made = connection = new PeerConnection(lines, media.Settings, network);
-        made.CandidateFound += (line, candidate) => Negotiating?.Invoke(new(Candidate: candidate, Line: line));
+        made.CandidateFound += (line, candidate) => Announce(new(Candidate: candidate, Line: line));
         made.Channel.Opened += () => Opened?.Invoke();
         made.Channel.Closed += () => Leave("The peer closed the connection.");
         made.Channel.TextReceived += text => TextReceived?.Invoke(text);
