@@ -30,6 +30,8 @@ public static class ZintavoApp
             Services = services,
         }));
         Services.Get<KioskLock>().HoldsWindow += held => host.IgnoresQuit = host.Options.Display.FullScreen = held;
+        // The pictures and encoders of the scene before would otherwise stay in the process for good.
+        host.Stage.Loaded += (_, _) => Task.Run(NativeHeap.Trim).Forget();
         Stage.Persist(new Node("Warm-up") { new WarmUp() });
         Stage.Persist(BatteryNotices.Build("Mainmenu", "GameScene"));
         return host;

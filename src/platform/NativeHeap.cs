@@ -1,12 +1,12 @@
 using System.Runtime.InteropServices;
 
-namespace Zintavo.Platform.Gst;
+namespace Zintavo.Platform;
 
 /// <summary>
 /// The C library's allocator keeps a heap for each thread and, once it has seen large blocks, holds on to what is freed
 /// there. Each call runs on new threads, so left alone the process would grow by one call's pictures after another.
 /// </summary>
-internal static unsafe class NativeHeap
+public static unsafe class NativeHeap
 {
     const int TrimThresholdOption = -1;
     const int MapThresholdOption = -3;
