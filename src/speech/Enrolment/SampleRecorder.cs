@@ -46,10 +46,12 @@ public abstract class SampleRecorder : WordWalk
         Store.SetInt(InteractBridge.EndRecordKey, 0);
     }
 
+    // The service stopped listening: the word is said again, and the buttons stay as they are, also while paused.
     public override void RestartRecognition()
     {
         Log.Info(nameof(RestartRecognition));
-        SayWord();
+        base.RestartRecognition();
+        base.SayWord();
     }
 
     public override void readyNewModel()

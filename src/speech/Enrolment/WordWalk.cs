@@ -147,6 +147,8 @@ public abstract class WordWalk : AbstractLevelManager
         yield return Wait.Seconds(ModelWordDelay);
         // The clinician's voice must never be taken for the child's.
         yield return Wait.While(() => ss is { callIsNotRunning: false });
+        // A restart that came in with the pause finds it here.
+        if (isPause) yield break;
         audio.Play(_aud);
         View.SetBorder(Gray);
         yield return Wait.While(() => audio.IsPlaying);

@@ -116,6 +116,22 @@ public class EnrolmentTests
     }
 
     [Fact]
+    public void A_time_out_that_comes_with_the_pause_neither_says_the_word_nor_opens_the_buttons()
+    {
+        using var app = new TestApp().LoggedIn("Sam");
+        app.Tap("Play");
+        app.Until(() => app.Microphone.Users == 1, "the service to listen");
+        app.Tap("Pause");
+
+        Walk.RestartRecognition();
+
+        Assert.False(app.Within(3, () => Stage.FindAll<AudioSource>().Any(source => source.IsPlaying)));
+        Assert.Null(Sight.Tappable("Hear again"));
+        app.Tap("Pause");
+        app.Until(() => app.Microphone.Users == 1, "the service to listen again");
+    }
+
+    [Fact]
     public void Without_a_microphone_the_child_is_told_and_can_go_to_the_games_with_all_their_words()
     {
         using var app = new TestApp().LoggedIn("Sam", words: 2);
