@@ -115,6 +115,33 @@ public class EnrolmentTests
         app.UntilText("Ask your clinician");
     }
 
+    [Theory]
+    [InlineData(EnrolmentScenes.Recorder, false)]
+    [InlineData(nameof(RecorderAcousticModel_SpeechSystem), true)]
+    public void An_empty_message_in_the_mode_reply_is_an_error_only_for_the_recorder_that_starts_at_once(
+        string scene, bool isError)
+    {
+        using var app = new TestApp().LoggedIn("Sam");
+        if (scene != EnrolmentScenes.Recorder) app.Load(scene);
+        app.UntilScene(scene);
+        using var server = new ScriptedServer();
+        server.Answer("/update_game_mode", new Reply(
+            """{"message":"","description":"Ask again","error_code":4,"user_id":106,"first_name":"Sam","gameModeID":2}"""));
+        ServerSwitcher.instance!.setURL(server.Address);
+
+        Walk.ModeSwitch.Request();
+
+        app.UntilScene("Mainmenu");
+        var session = UserObject.instance!;
+        Assert.Equal((isError, isError ? 1 : 2), (session.error, session.usr!.gameModeID));
+        if (isError) Assert.Equal("Ask again\n4", session.textError);
+        string[] logged = isError
+            ? ["Request was getted"]
+            : ["Request was getted update_gamemode", "Request was getted temp_a.message: ",
+                "Request was getted temp_a.description: Ask again", "Request was getted temp_a.error_code: 4"];
+        Assert.Equal(logged, app.Log.Lines.Where(line => line.StartsWith("Request was getted")));
+    }
+
     [Fact]
     public void A_time_out_that_comes_with_the_pause_neither_says_the_word_nor_opens_the_buttons()
     {

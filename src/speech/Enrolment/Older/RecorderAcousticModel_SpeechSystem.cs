@@ -9,7 +9,7 @@ public sealed class RecorderAcousticModel_SpeechSystem : SampleRecorder
 
     protected override void OnStart()
     {
-        (ModeSwitch.LeaveSeconds, ModeSwitch.EmptyMessageIsError) = (8, true);
+        (ModeSwitch.LeaveSeconds, ModeSwitch.EmptyMessageIsError, ModeSwitch.LogsReplyFields) = (8, true, false);
         SetUp();
     }
 
