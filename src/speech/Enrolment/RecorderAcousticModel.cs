@@ -10,9 +10,15 @@ public sealed class RecorderAcousticModel : SampleRecorder
 
     public Node? startPanel { get; set; }
 
+    /// <summary>The counter's template, with the markers "[count]" and "[total]".</summary>
+    public string counterWords { get; set; } = Child.Reads("Word [count] of [total]", "מילה [count] מתוך [total]");
+
+    public Label counterWordsLabel => View.counterWords;
+
     protected override float DELAY_HIDE => 0.5f;
 
-    protected override string CounterText => Child.Reads($"Word {counterWord} of {counts}", $"מילה {counterWord} מתוך {counts}");
+    protected override string CounterText =>
+        counterWords.Replace("[count]", $"{counterWord}").Replace("[total]", $"{counts}");
 
     public void StartRecorder()
     {
@@ -28,7 +34,11 @@ public sealed class RecorderAcousticModel : SampleRecorder
         Stage.Load("GameScene");
     }
 
-    protected override void OnStart() => startPanel?.Active = true;
+    protected override void OnStart()
+    {
+        startPanel?.Active = true;
+        counterWordsLabel.Text = "";
+    }
 
     protected override IEnumerable<Wait> OpenWindow()
     {
