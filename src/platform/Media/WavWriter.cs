@@ -24,14 +24,23 @@ public sealed class WavWriter(int sampleRate, int channels)
     /// <summary>The bytes of a whole file.</summary>
     public static byte[] Encode(ReadOnlySpan<float> samples, int sampleRate, int channels)
     {
+        var file = new byte[HeaderSize + samples.Length * sizeof(short)];
+        using var writer = new BinaryWriter(new MemoryStream(file));
+        WriteHeader(writer, samples.Length, sampleRate, channels);
+        foreach (var sample in samples) writer.Write(ToPcm16(sample));
+        return file;
+    }
+
+    /// <summary>The 44 bytes that go before that many samples, counted over all channels.</summary>
+    public static void WriteHeader(BinaryWriter writer, int samples, int sampleRate, int channels)
+    {
         const int FormatSize = 16;
         const short Pcm = 1;
         const short BitsPerSample = 16;
 
-        var file = new byte[HeaderSize + samples.Length * sizeof(short)];
-        using var writer = new BinaryWriter(new MemoryStream(file));
+        var dataSize = samples * sizeof(short);
         writer.Write("RIFF"u8);
-        writer.Write(file.Length - 8);
+        writer.Write(HeaderSize + dataSize - 8);
         writer.Write("WAVEfmt "u8);
         writer.Write(FormatSize);
         writer.Write(Pcm);
@@ -41,8 +50,6 @@ public sealed class WavWriter(int sampleRate, int channels)
         writer.Write((short)(channels * sizeof(short)));
         writer.Write(BitsPerSample);
         writer.Write("data"u8);
-        writer.Write(file.Length - HeaderSize);
-        foreach (var sample in samples) writer.Write(ToPcm16(sample));
-        return file;
+        writer.Write(dataSize);
     }
 }

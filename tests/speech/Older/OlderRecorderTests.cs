@@ -1,3 +1,4 @@
+using System.Text;
 using Zintavo.Drive;
 using Zintavo.Platform.Media;
 using Zintavo.Session;
@@ -71,6 +72,20 @@ public sealed class OlderRecorderTests : IDisposable
             SavWav.Save(name, new AudioSamples([2, -2], Rate, 1));
             Assert.Equal([0xFF, 0x7F, 0x01, 0x80], File.ReadAllBytes($"{Config.SharedStorageRoot}/{file}")[44..]);
         }
+    }
+
+    [Fact]
+    public void ASecondOfMonoGetsTheCanonicalHeader()
+    {
+        SavWav.Save("second", new AudioSamples(new float[Rate], Rate, 1));
+
+        var file = File.ReadAllBytes($"{Config.SharedStorageRoot}/second.wav");
+        Assert.Equal(44 + 32000, file.Length);
+        Assert.Equal("RIFF WAVE fmt  data", string.Join(' ', new[] { 0, 8, 12, 36 }.Select(at => Encoding.ASCII.GetString(file, at, 4))));
+        int Int(int at) => BitConverter.ToInt32(file, at);
+        short Short(int at) => BitConverter.ToInt16(file, at);
+        Assert.Equal((32036, 16, 1, 1, Rate, 32000, 2, 16, 32000),
+            (Int(4), Int(16), Short(20), Short(22), Int(24), Int(28), Short(32), Short(34), Int(40)));
     }
 
     VideoAudioRecorder Record(string wordId)

@@ -1,3 +1,4 @@
+using System.Text;
 using Zintavo.Platform.Media;
 using Zintavo.Session;
 
@@ -15,7 +16,29 @@ public static class SavWav
         var path = Path.Combine(Config.SharedStorageRoot, filename);
         Log.Info(path);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        SafeFile.Write(path, WavWriter.Encode(clip.Samples, clip.SampleRate, clip.Channels));
+        SafeFile.Write(path, file =>
+        {
+            CreateEmpty(file);
+            ConvertAndWrite(file, clip);
+            WriteHeader(file, clip);
+        });
         return true;
+    }
+
+    /// <summary>Holds the header's place.</summary>
+    public static void CreateEmpty(Stream file) => file.Write(new byte[WavWriter.HeaderSize]);
+
+    public static void ConvertAndWrite(Stream file, AudioSamples clip)
+    {
+        using var writer = new BinaryWriter(file, Encoding.UTF8, leaveOpen: true);
+        foreach (var sample in clip.Samples) writer.Write(WavWriter.ToPcm16(sample));
+    }
+
+    /// <summary>Goes back to the start, where the header's place was held.</summary>
+    public static void WriteHeader(Stream file, AudioSamples clip)
+    {
+        file.Seek(0, SeekOrigin.Begin);
+        using var writer = new BinaryWriter(file, Encoding.UTF8, leaveOpen: true);
+        WavWriter.WriteHeader(writer, clip.Samples.Length, clip.SampleRate, clip.Channels);
     }
 }
