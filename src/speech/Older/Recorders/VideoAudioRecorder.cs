@@ -48,6 +48,7 @@ public sealed class VideoAudioRecorder : CameraRecorder
     public IEnumerable<Wait> WaitTillFinishWriteFile()
     {
         while (!finishWritingFile) yield return Wait.Seconds(SecondsBetweenChecks);
+        Log.Info("WaitTillFinishWriteFile...");
     }
 
     protected override void Heard(CameraTake take, float[] samples)
@@ -70,6 +71,7 @@ public sealed class VideoAudioRecorder : CameraRecorder
         if (!stopRunningLater) return;
         Log.Info("stopRunningLater on lateUpdate");
         StopRecording();
+        stopRunningLater = false;
     }
 
     protected override void OnDestroy()
@@ -78,6 +80,7 @@ public sealed class VideoAudioRecorder : CameraRecorder
         {
             StopRecording();
             Log.Info("onDestroy at video recording, need to finish recording the file first!");
+            Stage.Lasting.StartRoutine(WaitTillFinishWriteFile());
         }
         base.OnDestroy();
     }
