@@ -2,6 +2,7 @@ using Zintavo.Call;
 using Zintavo.Drive;
 using Zintavo.Drive.Bots;
 using Zintavo.Games.WordGames.Runner.Words;
+using Zintavo.Session;
 using Zintavo.Speech.Recorder;
 using Zintavo.TestSupport;
 
@@ -26,6 +27,7 @@ public sealed class WordTests : RunnerTest
     public void EachWordIsPlacedOnceCanBeReachedAndGivesTwentyPoints()
     {
         Start(words: 3);
+        var last = UserObject.instance!.usr!.wordsList[^1].word_id;
         var asked = new HashSet<string>();
         for (var i = 0; i < 3; i++)
         {
@@ -42,6 +44,7 @@ public sealed class WordTests : RunnerTest
             return HasFallen || GameBot.WordIsOpen;
         }));
         Assert.Equal((3, 3), (asked.Count, App.Log.Count("SPAWN WORD")));
+        Assert.StartsWith($"SPAWN WORD: {last} ", App.Log.Lines.Last(line => line.StartsWith("SPAWN WORD")));
     }
 
     [Theory]
