@@ -76,6 +76,19 @@ public class DevelopmentSceneTests : FaceRig
         Assert.True(aboveTheEyes is [> 220, > 120 and < 190, < 90], "The mask is orange there.");
     }
 
+    [Fact]
+    public void EachScreenshotTakesTheNextNumber()
+    {
+        Load(() => new Node { new takeScreenShot() });
+        Press(Key.G);
+        Press(Key.F10);
+        Press(Key.H);
+
+        var shots = Directory.GetFiles(Host.DataFolder, "ScreenShot-*").Select(Path.GetFileName);
+        Assert.Equal(["ScreenShot-1280X800-0.png", "ScreenShot-1280X800-1.png"], shots.Order());
+        Assert.Equal(2, Store.GetInt("number"));
+    }
+
     async Task WriteVideo(string path, Mat picture)
     {
         using var writer = new Mp4Writer(Put(path, []), new Mp4Settings(picture.Cols, picture.Rows, 30, 0, 0));

@@ -29,6 +29,19 @@ public class FaceKitTests : FaceRig
         Assert.InRange(FaceFrameData.PositionOf(tracker.poseBox) - Math.Abs(degrees + ownRoll), -5, 5);
     }
 
+    [Theory]
+    [InlineData(200, 100, 100, 100, 0)]
+    [InlineData(100, 200, 100, 100, 90)]
+    [InlineData(100, 100, 200, 101, 179)]
+    [InlineData(100, 100, 200, 100, 180)]
+    [InlineData(100, 90, 100, 100, 90)]
+    public void TheHeadsAngleIsThatOfTheBoxsChinEdgeInWholeDegrees(float x3, float y3, float x7, float y7, int angle)
+    {
+        var box = new Vector2[FaceLibrary.BoxCorners];
+        (box[3], box[7]) = (new(x3, y3), new(x7, y7));
+        Assert.Equal(angle, FaceFrameData.PositionOf(box));
+    }
+
     [Fact]
     public void TrackingFollowsAJumpAndLetsGoOfAFaceThatHasLeft()
     {

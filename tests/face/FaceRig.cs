@@ -102,6 +102,16 @@ public abstract class FaceRig : ILogHandler, IDisposable
         }
     }
 
+    /// <summary>A key goes down in one frame and up in the next.</summary>
+    protected void Press(Key key)
+    {
+        foreach (var down in (bool[])[true, false])
+        {
+            host.Input.SetKey(key, down);
+            Frames(1);
+        }
+    }
+
     protected void Until(Func<bool> condition)
     {
         for (var waited = Stopwatch.StartNew(); !condition(); Frames(1))
