@@ -7,6 +7,9 @@ public sealed class RecordingFaceAnalyzer(ZintavoFaceAnalyzerVideo zinTavoFaceAn
 {
     public List<string> filesToProcess { get; } = [];
 
+    /// <summary>Seconds since the app started, when the search began.</summary>
+    public float totalProcessStartTime { get; private set; }
+
     public bool FindVideoRecording()
     {
         Log.Info("Checking if there are old files to send...");
@@ -36,6 +39,7 @@ public sealed class RecordingFaceAnalyzer(ZintavoFaceAnalyzerVideo zinTavoFaceAn
     protected override void OnStart()
     {
         Log.Info("RecordingAnalyzer Start: search for RecordInfos");
+        totalProcessStartTime = (float)Time.Elapsed;
         if (FindVideoRecording()) StartRoutine(InitVideoAnalyzer());
         else Log.Info("No folders with recordInfos");
     }
