@@ -45,7 +45,7 @@ public static class Sight
     static bool Says(Label label, string text, bool whole)
     {
         var said = label.PlainText.Trim();
-        string[] forms = Bidi.HasHebrew(text) ? [text, Bidi.ToDisplay(text), string.Concat(text.Reverse())] : [text];
+        string[] forms = Bidi.HasHebrew(text) ? [text, Bidi.ToDisplay(text), FlipText.Reverse(text)] : [text];
         return forms.Any(form => whole ? said == form : said.Contains(form) || said.Replace('\n', ' ').Contains(form));
     }
 }

@@ -30,7 +30,7 @@ public sealed class BundleDLCLoader : DLCLoader
 
     static string Folder => $"{Config.SharedDir}/Games";
 
-    public static string stringRevers(string str) => string.Concat(str.Reverse());
+    public static string stringRevers(string str) => FlipText.Reverse(str);
 
     public static bool isLoaded(string name)
     {
