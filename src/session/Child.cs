@@ -11,7 +11,10 @@ public static class Child
 
     public static string Name => UserObject.instance?.usr?.first_name ?? "";
 
-    public static bool IsHebrew => UserObject.instance?.usr?.language_id == LanguageId.Hebrew;
+    /// <summary>The child's language id (<see cref="LanguageId"/>).</summary>
+    public static int Language => UserObject.instance?.usr?.language_id ?? LanguageId.English;
+
+    public static bool IsHebrew => Language == LanguageId.Hebrew;
 
     /// <summary>The one of the two that is in the child's language.</summary>
     public static T Reads<T>(T english, T hebrew) => IsHebrew ? hebrew : english;

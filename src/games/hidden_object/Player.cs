@@ -6,7 +6,7 @@ static class Player
     /// <summary>An English speaker without words when a scene was loaded without a login.</summary>
     public static User User => UserObject.instance?.usr ?? new User { language_id = LanguageId.English };
 
-    public static void ApplyLocale() => LEManager.SetLanguage(User.language_id);
+    public static void ApplyLocale() => LEManager.SetLanguage(Child.Language);
 
     public static string Text(string key) => LEManager.Get(key) ?? "";
 

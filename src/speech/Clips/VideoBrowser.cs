@@ -73,7 +73,7 @@ public sealed class VideoBrowser(Node image, RenderTarget surface, string videoT
     void Load(string id, string number, Action? found, Action missing)
     {
         replaySource = false;
-        var path = InstructionClips.PathOf(UserObject.instance?.usr?.language_id ?? 0, id, number);
+        var path = InstructionClips.PathOf(Child.Language, id, number);
         Log.Info(path);
         if (!File.Exists(path))
         {

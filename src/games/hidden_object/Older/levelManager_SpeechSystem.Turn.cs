@@ -69,7 +69,7 @@ public sealed partial class levelManager_SpeechSystem
     {
         coins += points;
         mp.ChangeTextColor(colour);
-        FeedbacksManager.instance?.StartPlay(Player.User.language_id, feedbackId, FeedbackModeID);
+        FeedbacksManager.instance?.StartPlay(Child.Language, feedbackId, FeedbackModeID);
         delayHideMP(done);
     }
 

@@ -73,7 +73,7 @@ public sealed partial class levelManager
         delayHideMP(isShow: !again);
     }
 
-    void PlayFeedback(int id) => FeedbacksManager.instance?.StartPlay(Player.User.language_id, id, FeedbackModeID);
+    void PlayFeedback(int id) => FeedbacksManager.instance?.StartPlay(Child.Language, id, FeedbackModeID);
 
     static int RepeatLimit(string colourName) => scoringAlgorithms.instance?.GetWordRepetition(colourName) ?? 0;
 

@@ -1,11 +1,9 @@
 namespace Zintavo.Games.WordGames.TalkAndTalk;
 
-/// <summary>The logged-in child's language, and what the game remembers for them.</summary>
+/// <summary>What the game remembers for the logged-in child.</summary>
 static class Player
 {
     const int DefaultWordCount = 5;
-
-    public static int Language => UserObject.instance?.usr?.language_id ?? LanguageId.English;
 
     public static int WordCount
     {

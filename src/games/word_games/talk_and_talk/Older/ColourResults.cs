@@ -70,7 +70,7 @@ public sealed class ColourResults(TalkPractice practice)
 
     void Conclude(int score, string colorPron, bool done)
     {
-        FeedbacksManager.instance?.StartPlay(Player.Language, score, practice.FeedbackModeID);
+        FeedbacksManager.instance?.StartPlay(Child.Language, score, practice.FeedbackModeID);
         practice.SendlogDetailedScoring(done ? "next" : "tryAgain", colorPron);
         practice.delayHideMP(done);
     }

@@ -16,7 +16,7 @@ public sealed class TalkAndTalkMainManager(AudioSource music, Sprite gameTitleIm
     protected override void OnStart()
     {
         CallAudioMode.SetModeNormal();
-        gameTitleImage.Picture = gameTitle.ElementAtOrDefault(Player.Language - 1) ?? gameTitle[0];
+        gameTitleImage.Picture = gameTitle.ElementAtOrDefault(Child.Language - 1) ?? gameTitle[0];
         musicButton?.IsOn = Player.MusicVolume == 0;
         base.OnStart();
     }
