@@ -1,4 +1,3 @@
-using Zintavo.App;
 using Zintavo.Drive;
 using Zintavo.Drive.Bots;
 using Zintavo.Shell.Catalogue;
@@ -13,9 +12,8 @@ public sealed class GameCallTests : CallTest
     /// <summary>Some games wait in their pause menu after a call.</summary>
     static readonly string[] GoOnButtons = ["Resume", "Play"];
 
-    /// <summary>Every game of the catalogue that the app has a scene for.</summary>
-    public static TheoryData<int> Games =>
-        [.. GameRecords.All().Where(game => SceneList.All.Any(scene => scene.Name == game.GameScene)).Select(game => game.GameId)];
+    /// <summary>Every game of the catalogue.</summary>
+    public static TheoryData<int> Games => [.. GameRecords.All().Select(game => game.GameId)];
 
     static string Word => Stage.Find<MainPanel>()!.wordLabel.Text;
 
