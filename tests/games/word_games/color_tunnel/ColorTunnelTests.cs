@@ -34,6 +34,21 @@ public sealed class ColorTunnelTests : IDisposable
     }
 
     [Fact]
+    public void TheMusicIsOffUntilTheChildTurnsItOnAndStaysAsTheyLeftIt()
+    {
+        bot.Enter();
+        var music = Stage.Find<AudioManager>()!.backgroundMusic;
+        Assert.False(music.IsPlaying);
+
+        app.Tap("Music");
+        Assert.Equal((true, 0), (music.IsPlaying, Store.GetInt("CT_music101", 1)));
+
+        bot.Leave();
+        bot.Enter();
+        Assert.True(Stage.Find<AudioManager>()!.backgroundMusic.IsPlaying);
+    }
+
+    [Fact]
     public void EveryGroupOfThreeMinutesCanBePassedAndPausesNeverDoubleTheSpawns()
     {
         bot.Enter();

@@ -110,7 +110,7 @@ public sealed class PaintingTests : IDisposable
         app.Tap("cat");
         app.Tap("Music");
 
-        Assert.True(MusicPlays());
+        Assert.Equal((true, 0), (MusicPlays(), Store.GetInt("PG_music101", 1)));
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Zintavo.Call;
+using Zintavo.Games.Common;
 using Zintavo.Games.WordGames.ColorTunnel.Scenes;
 using Zintavo.Games.WordGames.ColorTunnel.Words;
 using Zintavo.Session;
@@ -24,7 +25,7 @@ public sealed class ColorTunnelGameManager(TunnelWorld world) : Component
     public bool InWordPhase => wordsCounter > 0;
 
     static string HighScoreKey => $"HighScore{Child.Id}";
-    static string MusicOffKey => $"CT_music{Child.Id}";
+    static readonly MusicSwitch Music = new("CT_music");
 
     public void Initialize()
     {
@@ -131,14 +132,14 @@ public sealed class ColorTunnelGameManager(TunnelWorld world) : Component
 
     public void AudioCheck()
     {
-        Screens.musicToggle.IsOn = world.Audio.soundIsOn = Store.GetInt(MusicOffKey, 1) == 0;
+        Screens.musicToggle.IsOn = world.Audio.soundIsOn = Music.IsOn;
         world.Audio.StopBackgroundMusic();
         world.Audio.PlayBackgroundMusic();
     }
 
     public void AudioButton()
     {
-        Store.SetInt(MusicOffKey, Store.GetInt(MusicOffKey, 1) == 0 ? 1 : 0);
+        Music.Flip();
         AudioCheck();
     }
 

@@ -1,29 +1,26 @@
+using Zintavo.Games.Common;
+
 namespace Zintavo.Games.WordGames.Memory.Play;
 
 // What the buttons around the board do.
 public sealed partial class MemoryGameManager
 {
-    const int MusicOn = 0;
-    const int MusicOff = 1;
-
     bool isAudioButtonActive = true;
 
-    static string MusicKey => $"MG_music{Child.Id}";
-
-    static bool MusicIsOn => Store.GetInt(MusicKey, MusicOff) == MusicOn;
+    static readonly MusicSwitch Music = new("MG_music");
 
     public void AudioCheck()
     {
-        soundManager.soundIsOn = MusicIsOn;
-        view.muteImage.Active = !MusicIsOn;
-        if (MusicIsOn) soundManager.PlayBackgroundMusic();
+        soundManager.soundIsOn = Music.IsOn;
+        view.muteImage.Active = !Music.IsOn;
+        if (Music.IsOn) soundManager.PlayBackgroundMusic();
         else soundManager.StopBackgroundMusic();
     }
 
     public void AudioButton()
     {
         if (!isAudioButtonActive) return;
-        Store.SetInt(MusicKey, MusicIsOn ? MusicOff : MusicOn);
+        Music.Flip();
         AudioCheck();
     }
 

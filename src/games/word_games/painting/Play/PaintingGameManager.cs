@@ -1,4 +1,5 @@
 using Zintavo.Call;
+using Zintavo.Games.Common;
 using Zintavo.Games.WordGames.Painting.Colouring;
 using Zintavo.Games.WordGames.Painting.Words;
 using Zintavo.Session;
@@ -29,7 +30,7 @@ public sealed class PaintingGameManager(DrawingArea drawingArea, CursorZoom curs
     /// <summary>The painting is broken off for words.</summary>
     public bool InBreak => preventInteraction.Active;
 
-    static string MusicOffKey => $"PG_music{Child.Id}";
+    static readonly MusicSwitch Music = new("PG_music");
 
     public void ShowUI(UIState state)
     {
@@ -97,13 +98,13 @@ public sealed class PaintingGameManager(DrawingArea drawingArea, CursorZoom curs
 
     public void AudioButton()
     {
-        Store.SetInt(MusicOffKey, Store.GetInt(MusicOffKey, 1) == 0 ? 1 : 0);
+        Music.Flip();
         AudioCheck();
     }
 
     public void AudioCheck()
     {
-        musicToggle.IsOn = soundManager.soundIsOn = Store.GetInt(MusicOffKey, 1) == 0;
+        musicToggle.IsOn = soundManager.soundIsOn = Music.IsOn;
         if (soundManager.soundIsOn) soundManager.PlayBackgroundMusic();
         else soundManager.StopBackgroundMusic();
     }
