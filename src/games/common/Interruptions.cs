@@ -16,6 +16,10 @@ public sealed class Interruptions : Component
     public Action? CallStarted { get; init; }
     public Action? CallEnded { get; init; }
 
+    /// <summary>Pauses for a trip to the background and for a call alike, and resumes after either.</summary>
+    public static Interruptions PauseAndResume(Action pause, Action resume) =>
+        new() { Paused = pause, CallStarted = pause, Resumed = resume, CallEnded = resume };
+
     public static bool CallIsRunning =>
         CallAppUi.instance is { isCallStarted: true } || SpeechSystem.instance is { callIsNotRunning: false };
 

@@ -46,7 +46,7 @@ public sealed partial class levelManager(LevelView view) : HiddenObjectLevel(vie
     protected override void SetUp()
     {
         isInit = true;
-        Node.Add(new Interruptions { Paused = PauseGame, CallStarted = PauseGame, Resumed = ResumeGame, CallEnded = ResumeGame });
+        Node.Add(Interruptions.PauseAndResume(PauseGame, ResumeGame));
         ListenToResults();
         ss?.SendLog("Speech System was inited").Forget();
         var (wordsTemp, wordsList) = (usr?.wordsTemp ?? [], Player.User.wordsList);

@@ -56,13 +56,7 @@ public static class ColorTunnelScene
             skins,
             (world.Score = new ScoreManager(world, screens.scoreText, screens.tokenText)),
             new Callbacks { Started = () => particles.Position = world.View.WorldToScreen(player.WorldLocation) },
-            new Interruptions
-            {
-                Paused = speech.PauseGame,
-                CallStarted = speech.PauseGame,
-                Resumed = speech.ResumeGame,
-                CallEnded = speech.ResumeGame,
-            },
+            Interruptions.PauseAndResume(speech.PauseGame, speech.ResumeGame),
         };
     }
 

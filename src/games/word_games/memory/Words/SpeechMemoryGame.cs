@@ -59,7 +59,7 @@ public sealed class SpeechMemoryGame(MemoryGameManager memoryGameManager, SoundM
     {
         base.OnCreate();
         sourcesAudio = soundManager.Effects;
-        Node.Add(new Interruptions { Paused = PauseGame, CallStarted = PauseGame, Resumed = ResumeGame, CallEnded = ResumeGame });
+        Node.Add(Interruptions.PauseAndResume(PauseGame, ResumeGame));
     }
 
     protected override void OnStart()

@@ -28,13 +28,7 @@ public static class PaintingScene
             area.Sounds,
             sounds,
             game,
-            new Interruptions
-            {
-                Paused = speech.PauseGame,
-                CallStarted = speech.PauseGame,
-                Resumed = speech.ResumeGame,
-                CallEnded = speech.ResumeGame,
-            },
+            Interruptions.PauseAndResume(speech.PauseGame, speech.ResumeGame),
         };
     }
 
