@@ -1,5 +1,4 @@
 using Zintavo.Games.Common;
-using Zintavo.Games.JungleBall.Menu;
 using Zintavo.Games.JungleBall.Play;
 using Zintavo.Session;
 

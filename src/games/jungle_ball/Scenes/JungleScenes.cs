@@ -1,4 +1,3 @@
-using Zintavo.Games.JungleBall.Menu;
 using Zintavo.Games.JungleBall.Play;
 
 namespace Zintavo.Games.JungleBall.Scenes;

@@ -1,6 +1,5 @@
 using Zintavo.Games.Common;
 using Zintavo.Games.Common.Words;
-using Zintavo.Games.JungleBall.Menu;
 using Zintavo.Games.JungleBall.Play;
 using Zintavo.Session;
 using Zintavo.Session.Localization;

@@ -1,4 +1,4 @@
-using Zintavo.Games.JungleBall.Menu;
+using Zintavo.Games.JungleBall.Play;
 using Zintavo.Session;
 
 namespace Zintavo.Games.JungleBall.Scenes;

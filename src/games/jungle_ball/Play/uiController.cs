@@ -1,6 +1,6 @@
 using Zintavo.Call;
 
-namespace Zintavo.Games.JungleBall.Menu;
+namespace Zintavo.Games.JungleBall.Play;
 
 /// <summary>Slides the menu's pages in and out, and switches its music.</summary>
 public sealed class uiController(AudioSource bgMusic) : Component

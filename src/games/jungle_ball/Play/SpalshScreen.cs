@@ -1,6 +1,6 @@
 using Zintavo.Games.JungleBall.Scenes;
 
-namespace Zintavo.Games.JungleBall.Menu;
+namespace Zintavo.Games.JungleBall.Play;
 
 /// <summary>Shows the logo for three seconds, or until a touch.</summary>
 public sealed class SpalshScreen(Node logo) : Component

@@ -1,8 +1,7 @@
 using System.Globalization;
-using Zintavo.Games.JungleBall.Play;
 using Zintavo.Session.Localization;
 
-namespace Zintavo.Games.JungleBall.Menu;
+namespace Zintavo.Games.JungleBall.Play;
 
 /// <summary>One item of the shop: bought once, then switched on and off. It and its partner exclude each other.</summary>
 public sealed class PowerUpManagement(string PowerUpName, string partner, int Cost, uiController menu) : Component

@@ -1,6 +1,6 @@
 using Zintavo.Games.JungleBall.Scenes;
 
-namespace Zintavo.Games.JungleBall.Menu;
+namespace Zintavo.Games.JungleBall.Play;
 
 /// <summary>Opens the chosen level behind a loading page while the music fades.</summary>
 public sealed class Levels(uiController UIChild, AudioSource bgaudio) : Component
