@@ -1,7 +1,6 @@
 using Zintavo.Call;
 using Zintavo.Drive;
 using Zintavo.Drive.Bots;
-using Zintavo.Games.BallSports.Assets;
 using Zintavo.Games.BallSports.Play;
 using Zintavo.Games.BallSports.Scenes;
 using Zintavo.Session;

@@ -1,4 +1,4 @@
-namespace Zintavo.Games.BallSports.Menus;
+namespace Zintavo.Games.BallSports.Play;
 
 /// <summary>The choices before a match. Nothing is stored until the child presses play.</summary>
 public class SettingManager(AssetManager assets) : Component

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zintavo.Call;
 
-namespace Zintavo.Games.BallSports.Menus;
+namespace Zintavo.Games.BallSports.Play;
 
 /// <summary>Gives a sport's menu the backdrop of the child's language.</summary>
 public sealed class BasketballMainMenu(Sprite background, params Picture[] backgroundsSpriteImages) : Component

@@ -2,7 +2,7 @@ using Zintavo.Call;
 using Zintavo.Games.BallSports.Words;
 using Zintavo.Games.Common;
 
-namespace Zintavo.Games.BallSports.Assets;
+namespace Zintavo.Games.BallSports.Play;
 
 /// <summary>One in every sport scene: its sport, pictures and sounds, and its answer to pauses and calls.</summary>
 public sealed partial class AssetManager(Sport sport) : Component

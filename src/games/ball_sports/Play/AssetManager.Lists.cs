@@ -1,4 +1,4 @@
-namespace Zintavo.Games.BallSports.Assets;
+namespace Zintavo.Games.BallSports.Play;
 
 // What a child can choose from.
 public sealed partial class AssetManager

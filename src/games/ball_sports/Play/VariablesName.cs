@@ -1,4 +1,4 @@
-namespace Zintavo.Games.BallSports.Assets;
+namespace Zintavo.Games.BallSports.Play;
 
 /// <summary>The words that the sports' settings keys are made of.</summary>
 public static class VariablesName

@@ -1,4 +1,4 @@
-namespace Zintavo.Games.BallSports.Assets;
+namespace Zintavo.Games.BallSports.Play;
 
 /// <summary>What sets one sport apart. Its name begins its scenes' names and its settings keys.</summary>
 public sealed record Sport(string Name, string English, string Hebrew)

@@ -1,4 +1,4 @@
-namespace Zintavo.Games.BallSports.Assets;
+namespace Zintavo.Games.BallSports.Play;
 
 public enum SportSound { Net = 1, Ram, SoftRam, Bounce, SoftBounce, Applause, Click, StartGame, EndGame }
 

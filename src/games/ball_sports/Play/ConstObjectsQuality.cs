@@ -1,4 +1,4 @@
-namespace Zintavo.Games.BallSports.Assets;
+namespace Zintavo.Games.BallSports.Play;
 
 /// <summary>Swaps the sprites below it for those of a sheet for very small or large screens, where there is one.</summary>
 public sealed class ConstObjectsQuality(string spriteSheet) : Component

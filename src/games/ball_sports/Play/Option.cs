@@ -1,4 +1,4 @@
-namespace Zintavo.Games.BallSports.Menus;
+namespace Zintavo.Games.BallSports.Play;
 
 /// <summary>One choice of the setup screen, stepped through with two arrows that hide at the ends of its list.</summary>
 public sealed class Option

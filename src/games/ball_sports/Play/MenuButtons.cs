@@ -1,4 +1,4 @@
-namespace Zintavo.Games.BallSports.Menus;
+namespace Zintavo.Games.BallSports.Play;
 
 /// <summary>A button that clicks through the sport's sound table, so that the sound setting holds for it.</summary>
 public class SportButton : RoundButton
