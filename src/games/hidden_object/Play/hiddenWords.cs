@@ -3,6 +3,8 @@ namespace Zintavo.Games.HiddenObject.Play;
 /// <summary>One hidden object and the word that it stands for.</summary>
 public sealed class hiddenWords(Sprite img) : Component
 {
+    const string FoundSound = "hidden_object/found";
+
     HiddenObjectLevel? lm;
 
     /// <summary>The object was tapped while it was wanted.</summary>
@@ -43,6 +45,7 @@ public sealed class hiddenWords(Sprite img) : Component
         if (go.IsDestroyed || !need || isClicked || lm is not { isCanClick: true }) return;
         isClicked = true;
         lm.mpShow(imgBig, key, planId, utteranceId, utterance, _audio, word);
+        if (Switch.AnyCase(ProgressKeys.Current.Sound) ?? true) Mixer.Play(FoundSound);
         Found?.Invoke();
         go.Destroy();
     }

@@ -24,11 +24,7 @@ static class LocationPicture
         var node = new Node("Hidden object") { image }.Sized(TouchSize, TouchSize);
         var hidden = node.Attach(new hiddenWords(image));
         node.Tapped += _ => hidden.clickMe(node);
-        hidden.Found += () =>
-        {
-            node.Parent?.Add(Flourish.Sparkles().At(node.Position));
-            if (Switch.AnyCase(ProgressKeys.Current.Sound) ?? true) Mixer.Play("hidden_object/found");
-        };
+        hidden.Found += () => node.Parent?.Add(Flourish.Sparkles().At(node.Position));
         return hidden;
     }
 
