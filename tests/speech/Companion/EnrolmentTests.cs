@@ -132,9 +132,9 @@ public class EnrolmentTests
         Walk.ModeSwitch.Request();
 
         app.UntilScene("Mainmenu");
-        var session = UserObject.instance!;
-        Assert.Equal((isError, isError ? 1 : 2), (session.error, session.usr!.gameModeID));
-        if (isError) Assert.Equal("Ask again\n4", session.textError);
+        // The main menu shows the error and clears its flag as soon as it starts, so the text is what stays.
+        if (isError) app.UntilText("Ask again");
+        Assert.Equal(isError ? 1 : 2, UserObject.instance!.usr!.gameModeID);
         string[] logged = isError
             ? ["Request was getted"]
             : ["Request was getted update_gamemode", "Request was getted temp_a.message: ",
