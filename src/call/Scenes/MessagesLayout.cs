@@ -34,7 +34,7 @@ sealed class MessagesLayout
     {
         var shown = text.Length > LongestShownText ? $"{text[..LongestShownText]}..." : text;
         var label = author == Author.App
-            ? Kit.Text(shown, 20, LineWidth).Colored(Palette.SoftInk).Aligned(Align.Start)
+            ? Kit.Text(shown, Kit.LeastTextSize, LineWidth).Colored(Palette.SoftInk).Aligned(Align.Start)
             : Kit.Text(shown, 28, LineWidth - 5 * BubbleMargin);
         // What comes from outside is never read as tags.
         label.Rich = false;
