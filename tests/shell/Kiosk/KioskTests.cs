@@ -16,6 +16,7 @@ public sealed class KioskTests
         app.Type(DemoCode + " ");
         app.Tap("Unlock");
         Assert.True(app.Host.IgnoresQuit);
+        Assert.True(Stage.Find<KioskMode>()!.inputPin.IsFocused, "A wrong code leaves the field ready for the next try.");
 
         app.Tap("Code");
         app.Press(Key.Backspace);
