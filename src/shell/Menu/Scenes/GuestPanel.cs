@@ -11,7 +11,7 @@ public sealed class GuestPanel : Panel
             Kit.Round("Close guest", "close", Palette.Navigate, Hide).At(-372, -126),
             Field("User name", "guest_name", secret: false).At(0, -36).As(out var name),
             Field("Password", "guest_password", secret: true).At(0, 52).As(out var password),
-            Kit.Text("", 28, 820, 60).Colored(Palette.Stop).At(0, 138).As(out var error));
+            Kit.Text("", 28, 820, 60).Colored(Palette.Stop.Darker(0.15f)).At(0, 138).As(out var error));
 
         var check = Attach(new PasswordPanel(name, password, error));
         Card.With(
