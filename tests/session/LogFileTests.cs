@@ -14,6 +14,8 @@ public class LogFileTests : SessionRig
     {
         Put("Zintavo/logs/tempLog.txt", "last run");
         Start();
+        // The upload pass that the lookup starts logs its end from a worker.
+        Settle();
         Log.Info("before login");
         var user = LogIn(isLog: true).usr!;
         Log.Warning("logged in");
@@ -27,7 +29,7 @@ public class LogFileTests : SessionRig
         Assert.Equal($"7_{user.login_timestamp.Replace(":", "")}_{user.session_uid}.txt", Path.GetFileName(file));
         Assert.Equal(["user_id: 7", "device_id: device-7", $"UID: {user.session_uid}"], lines[..3]);
         Assert.Matches(
-            "(?s) Log: before login\n.* Warning: logged in\n.* Log: in between\n.* Error: back(\n|$)", string.Join('\n', lines));
+            "(?s) Log: before login\n.* Warning: logged in\n.* Log: in between\n.* Error: back$", string.Join('\n', lines));
         Assert.DoesNotContain(lines, line => line.Contains("last run"));
     }
 
