@@ -10,6 +10,7 @@ public sealed class KioskMode : Component
     const SystemUi BarsShown = SystemUi.LayoutStable | SystemUi.LayoutHideNavigation | SystemUi.LayoutFullscreen;
 
     string? password;
+    Routine? asking;
 
     public TextField inputPin = null!;
 
@@ -34,7 +35,8 @@ public sealed class KioskMode : Component
 
     public void GetPass()
     {
-        StartRoutine(RequestCode());
+        // A request that never ends is left behind for the new one.
+        RestartRoutine(ref asking, RequestCode());
         Log.Info("GetPass");
     }
 
@@ -48,7 +50,13 @@ public sealed class KioskMode : Component
 
     public void unLockAppsList()
     {
-        if (string.IsNullOrEmpty(password) || inputPin.Text != password) return;
+        if (string.IsNullOrEmpty(password) || inputPin.Text != password)
+        {
+            // The code may not have come, or may have come spoilt or been changed since: the next try has it anew.
+            GetPass();
+            return;
+        }
+
         inputPin.Text = "";
         Lock.StopLockTask();
         setImmersiveMode(false);

@@ -11,6 +11,8 @@ public class BadServerTests(ITestOutputHelper output)
     const string Plan = "/get_attached_data";
     const string Media = "/get_words_media";
     const string Login = "/authentication";
+    const string KioskCode = "/get_activation_code";
+    const string ModeUpdate = "/update_game_mode";
 
     /// <summary>Each request, and what is done in the app to make it and to use its reply.</summary>
     static readonly Dictionary<string, Action<Visit>> Uses = new()
@@ -31,6 +33,10 @@ public class BadServerTests(ITestOutputHelper output)
         ["/set_user_activity"] = LogInAndOut,
         ["/patient/info"] = visit => visit.UsePortal(),
         ["/patient/mail"] = visit => visit.UsePortal(),
+        [KioskCode] = visit => visit.UnlockKiosk(),
+        [ModeUpdate] = visit => visit.RecordSamples(),
+        ["/get_bundle"] = OpenBundle,
+        ["/get_version"] = OpenBundle,
     };
 
     public static TheoryData<string> Paths => [.. Uses.Keys];
@@ -45,6 +51,10 @@ public class BadServerTests(ITestOutputHelper output)
     [Fact]
     public void A_word_whose_text_is_a_path_is_practised_and_stays_in_its_folder() =>
         Assert.Equal(1, Endure(Plan, Mutations.Replacing("plans/0/words/0/target_word", "\"../../../../outside\"")).Archived);
+
+    [Fact]
+    public void A_kiosk_whose_code_did_not_come_is_unlocked_at_a_later_try() =>
+        Trials.Each([Tampering.Dropped, Tampering.Saying("response")], how => Endure(KioskCode, how));
 
     [Theory, MemberData(nameof(Paths)), Trait("Category", "Long")]
     public void Any_reply_may_be_lost_cut_or_changed(string path)
@@ -86,7 +96,7 @@ public class BadServerTests(ITestOutputHelper output)
     static Ledger Endure(string path, Tampering how)
     {
         using var site = new Site();
-        var secrets = new List<string> { "=dragon" };
+        var secrets = new List<string> { "=dragon", Site.KioskCode };
         var log = Run(site, (app, proxy) =>
         {
             var visit = new Visit(app, proxy);
@@ -123,7 +133,7 @@ public class BadServerTests(ITestOutputHelper output)
     {
         using var proxy = new TamperingProxy(site.Address);
         proxy.Spoil(path, how);
-        var app = site.Start(proxy.Address);
+        var app = site.Start(proxy.Address, kiosk: path == KioskCode);
         using (app) use(app, proxy);
         Assert.Null(Faults.First);
         return app.Log.Lines;
@@ -139,6 +149,12 @@ public class BadServerTests(ITestOutputHelper output)
     {
         visit.LogIn();
         visit.OpenPainting();
+    }
+
+    static void OpenBundle(Visit visit)
+    {
+        visit.LogIn();
+        visit.OpenBundle();
     }
 
     static void LogInAndOut(Visit visit)

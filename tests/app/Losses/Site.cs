@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zintavo.Server;
@@ -11,6 +12,8 @@ namespace Zintavo.App.Tests.Losses;
 sealed class Site : IDisposable
 {
     public const string Word = "rabbit";
+    public const string KioskCode = "739184";
+    public const string Bundle = "Runner";
     public static readonly string[] Children = ["Maya", "Daniel"];
 
     readonly EmbeddedServer server;
@@ -21,6 +24,9 @@ sealed class Site : IDisposable
         Directory.CreateDirectory(ClinicFolder);
         File.WriteAllText($"{ClinicFolder}/clinic.json", SmallClinic());
         TestVoices.English(Word).SaveAs(Voice);
+        Directory.CreateDirectory($"{ClinicFolder}/bundles");
+        using (var bundle = new ZipArchive(File.Create($"{ClinicFolder}/bundles/runner.dlc"), ZipArchiveMode.Create))
+        using (var level = new StreamWriter(bundle.CreateEntry("level.txt").Open())) level.Write("first");
         server = EmbeddedServer.StartAsync(ClinicFolder, Content.Root).Join();
     }
 
@@ -31,9 +37,10 @@ sealed class Site : IDisposable
     public string Address => server.Address;
 
     /// <summary>Starts the app in this process, against the server or against what stands in front of it.</summary>
-    public TestApp Start(string? address = null)
+    public TestApp Start(string? address = null, bool kiosk = false)
     {
-        var app = new TestApp(options => options with { Settings = new AppSettings { Server = address ?? Address } }, DataFolder);
+        var settings = new AppSettings { Server = address ?? Address, Kiosk = kiosk };
+        var app = new TestApp(options => options with { Settings = settings }, DataFolder);
         app.Microphone.Sound = TestVoices.English(Word);
         return app;
     }

@@ -14,17 +14,57 @@ sealed class Visit(TestApp app, TamperingProxy proxy)
     const int MostTapsToLeave = 8;
     const double LongestTurn = 120;
 
-    static readonly string[] WaysOut = ["Try again", "Home", "Logout", "Back", "Refresh"];
+    static readonly string[] WaysOut = ["Try again", "Home", "Logout", "Back", "Refresh", "Again"];
 
     static bool InCatalogue => Stage.SceneName == GameBot.Catalogue;
     static bool AtCards => ManagerUI.instanse is { ShowsCards: true, View.Error.Active: false };
 
-    public void LogIn()
+    public void LogIn(string? child = null)
     {
         Rest();
         if (!AtCards) return;
-        app.Tap(Stage.Find<UserComponent>()!.Node);
+        app.Tap(child is null ? Stage.Find<UserComponent>()!.Node : Sight.Tappable(child)!);
         Rest();
+    }
+
+    /// <summary>A child who records samples first says the word, which goes to be made a model, and then plays.</summary>
+    public void RecordSamples()
+    {
+        LogIn("Sam");
+        if (!app.TryTap("Play")) return;
+        app.Within(LongestTurn, () => InCatalogue || Sight.Tappable("Again") is not null || proxy.IsStalling);
+        Rest();
+    }
+
+    /// <summary>Downloads a game's bundle, and starts it once it is there.</summary>
+    public void OpenBundle()
+    {
+        if (!InCatalogue) return;
+        app.Load("Bundles");
+        for (var tap = 0; tap < 2 && Stage.SceneName == "Bundles"; tap++)
+        {
+            app.Tap(Site.Bundle);
+            Rest();
+        }
+        if (!InCatalogue) app.Load(GameBot.Catalogue);
+    }
+
+    /// <summary>The kiosk is unlocked with the code. Should the server's reply be spoilt, a try on a mended line works.</summary>
+    public void UnlockKiosk()
+    {
+        Rest();
+        app.Tap("Tablet settings");
+        app.Tap("Unlock tablet");
+        Rest();
+        app.Type(Site.KioskCode);
+        for (var tries = 0; app.Host.IgnoresQuit; tries++)
+        {
+            Assert.True(tries < 3, "The kiosk stays locked.");
+            if (tries == 1) proxy.Mend();
+            app.Tap("Unlock");
+            Rest();
+        }
+        app.TryTap("Close");
     }
 
     public void LogInWithout(string path)
