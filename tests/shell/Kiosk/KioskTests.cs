@@ -38,7 +38,9 @@ public sealed class KioskTests
         service.Answer("/code", new Reply(body, status));
         using var app = OpenCodePanel($"{service.Address}/code");
         app.Tap("Unlock");
-        Assert.Single(service.Requests("/code"));
+        app.Wait(0.5);
+        // The failed try asks for the code again.
+        Assert.Equal(2, service.Requests("/code").Length);
         Assert.True(app.Host.IgnoresQuit);
     }
 
