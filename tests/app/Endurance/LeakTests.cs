@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Xunit.Abstractions;
 using Zintavo.Drive;
 using Zintavo.Drive.Bots;
@@ -9,11 +10,18 @@ namespace Zintavo.App.Tests.Endurance;
 [Trait("Category", "Long")]
 public class LeakTests(ITestOutputHelper output)
 {
-    const double Hours = 2, SecondsBetweenDrawings = 10;
+    const double SecondsBetweenDrawings = 10;
     const int GamesInALogin = 5;
-    const int MoreHeapMb = 12, MoreResidentMb = 50, MoreThreads = 8, MoreFiles = 8;
+    const int MoreHeapMb = 12, MoreResidentMb = 50, MoreThreads = 2, MoreFiles = 8;
 
-    sealed record Usage(int Minute, long HeapMb, long ResidentMb, int Threads, int Files);
+    /// <summary>Two hours, unless ZINTAVO_LEAK_HOURS says otherwise.</summary>
+    static readonly double Hours =
+        double.TryParse(Environment.GetEnvironmentVariable("ZINTAVO_LEAK_HOURS"), CultureInfo.InvariantCulture, out var hours)
+            ? hours
+            : 2;
+
+    /// <param name="Threads">Those outside the thread pool, which starts and ends its own as the work comes and goes.</param>
+    sealed record Usage(int Minute, long HeapMb, long ResidentMb, int Threads, int PoolThreads, int Files);
 
     [Fact]
     public void Two_hours_of_games_and_logins_leave_memory_threads_and_files_flat()
@@ -42,8 +50,7 @@ public class LeakTests(ITestOutputHelper output)
         Assert.InRange(Growth(usage => usage.HeapMb), long.MinValue, MoreHeapMb);
         Assert.InRange(Growth(usage => usage.ResidentMb), long.MinValue, MoreResidentMb);
         Assert.InRange(Growth(usage => usage.Files), long.MinValue, MoreFiles);
-        // Pools let dozens of idle threads go whenever a game takes long, so only the peaks can be compared.
-        Assert.InRange(last.Max(usage => usage.Threads) - middle.Max(usage => usage.Threads), int.MinValue, MoreThreads);
+        Assert.InRange(Growth(usage => usage.Threads), long.MinValue, MoreThreads);
 
         long Growth(Func<Usage, long> figure) => last.Min(figure) - middle.Min(figure);
     }
@@ -67,7 +74,8 @@ public class LeakTests(ITestOutputHelper output)
         GC.WaitForPendingFinalizers();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         using var process = Process.GetCurrentProcess();
+        var (threads, pool) = (process.Threads.Count, ThreadPool.ThreadCount);
         return new Usage((int)(app.Seconds / 60), GC.GetTotalMemory(false) >> 20, process.WorkingSet64 >> 20,
-            process.Threads.Count, Directory.GetFileSystemEntries("/proc/self/fd").Length);
+            threads - pool, pool, Directory.GetFileSystemEntries("/proc/self/fd").Length);
     }
 }
