@@ -7,6 +7,7 @@ public sealed partial class levelManager(LevelView view) : HiddenObjectLevel(vie
     const float NextLevelDelay = 3;
     const string GameName = "ho";
 
+    readonly RecordingsStore recordings = new(GameName);
     bool isInit;
     bool nextLevelClick;
 
@@ -32,15 +33,8 @@ public sealed partial class levelManager(LevelView view) : HiddenObjectLevel(vie
     {
         Clear();
         usr?.wordsTemp.AddRange(hunt.wordsTemproary);
-        View.waitingPanel.Active = true;
         onWaitingEnd += selectLevelLoad;
-        if (ss is not { } hub)
-        {
-            setActiveWaiting();
-            return;
-        }
-        hub.onWavesSended += setActiveWaiting;
-        hub.storeRecordings(GameName);
+        recordings.Store(View.waitingPanel, setActiveWaiting);
     }
 
     protected override void SetUp()
@@ -74,12 +68,17 @@ public sealed partial class levelManager(LevelView view) : HiddenObjectLevel(vie
         StartRoutine(showEndDelay());
     }
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Node.Add(recordings);
+    }
+
     protected override void OnQuit() => ss?.storeRecordings(GameName);
 
     protected override void OnDestroy()
     {
         StopListeningToResults();
-        ss?.onWavesSended -= setActiveWaiting;
         base.OnDestroy();
     }
 
@@ -105,12 +104,8 @@ public sealed partial class levelManager(LevelView view) : HiddenObjectLevel(vie
         ClearSendData();
     }
 
-    void setActiveWaiting()
-    {
-        ss?.onWavesSended -= setActiveWaiting;
-        View.waitingPanel.Active = false;
-        onWaitingEnd?.Invoke();
-    }
+    // The store has hidden the waiting panel and stopped listening to the hub.
+    void setActiveWaiting() => onWaitingEnd?.Invoke();
 
     void selectLevelLoad()
     {

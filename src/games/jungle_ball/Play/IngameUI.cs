@@ -1,6 +1,6 @@
+using Zintavo.Games.Common;
 using Zintavo.Games.JungleBall.Scenes;
 using Zintavo.Games.JungleBall.Words;
-using Zintavo.Speech.Hub;
 
 namespace Zintavo.Games.JungleBall.Play;
 
@@ -10,8 +10,9 @@ public sealed partial class IngameUI(int level, Body2D ball, AccelerometerInput 
 {
     static readonly RunLocal<int> score = new(() => 0);
 
+    readonly RecordingsStore recordings = new("jb");
     (int Life, int Coins, int Score) shown = (-1, -1, -1);
-    Action? leaving;
+    bool leaving;
 
     public static IngameUI? instance { get => field.Alive(); private set; }
     public static int scoreCount { get => score.Value; set => score.Value = value; }
@@ -89,6 +90,7 @@ public sealed partial class IngameUI(int level, Body2D ball, AccelerometerInput 
     protected override void OnCreate()
     {
         instance ??= this;
+        Node.Add(recordings);
         TotalLevelCoins = Stage.FindAll<Collider2D>().Count(collider => collider.Tag == "coin");
         (scoreCount, Progress.isGameEnded) = (0, false);
         UnLockCurrentLevel();
@@ -108,8 +110,6 @@ public sealed partial class IngameUI(int level, Body2D ball, AccelerometerInput 
         if (isLevelEnd) Stage.Load(JungleScenes.Home);
         else TogglePause();
     }
-
-    protected override void OnDestroy() => SpeechSystem.instance?.onWavesSended -= leaving;
 
     void TogglePause()
     {
@@ -135,15 +135,9 @@ public sealed partial class IngameUI(int level, Body2D ball, AccelerometerInput 
     /// <summary>Goes when the hub has stored the recordings.</summary>
     void Leave(Action go)
     {
-        if (leaving is not null) return;
-        (Screens.waitingPanel.Active, Time.Scale, leaving) = (true, 1, go);
-        if (SpeechSystem.instance is not { } hub)
-        {
-            go();
-            return;
-        }
-        hub.onWavesSended += go;
-        hub.storeRecordings("jb");
+        if (leaving) return;
+        (Time.Scale, leaving) = (1, true);
+        recordings.Store(Screens.waitingPanel, go);
     }
 
     void Go(string scene)

@@ -12,7 +12,7 @@ public sealed class RunnerGameManager(RunnerWorld world, Node RespawnStart) : Co
     public const float RespawnSeconds = 3;
     const float CriticalSeconds = 10, ShareLost = 0.33f;
 
-    Action? whenStored;
+    readonly RecordingsStore recordings = new(RunnerManager.GameName);
 
     public static RunnerGameManager? instance { get => field.Alive(); private set; }
 
@@ -69,29 +69,13 @@ public sealed class RunnerGameManager(RunnerWorld world, Node RespawnStart) : Co
         StoreRecordings(then: () => Stage.Load("GameScene"));
     }
 
-    protected override void OnCreate() => instance = this;
+    protected override void OnCreate()
+    {
+        instance = this;
+        Node.Add(recordings);
+    }
 
     protected override void OnStart() => CallAudioMode.SetModeNormal();
 
-    protected override void OnDestroy() => SpeechSystem.instance?.onWavesSended -= OnStored;
-
-    void StoreRecordings(Action then)
-    {
-        (whenStored, world.Speech.newlevelPanel.Active) = (then, true);
-        if (SpeechSystem.instance is not { } hub)
-        {
-            OnStored();
-            return;
-        }
-        hub.onWavesSended -= OnStored;
-        hub.onWavesSended += OnStored;
-        hub.storeRecordings(RunnerManager.GameName);
-    }
-
-    void OnStored()
-    {
-        SpeechSystem.instance?.onWavesSended -= OnStored;
-        world.Speech.newlevelPanel.Active = false;
-        whenStored?.Invoke();
-    }
+    void StoreRecordings(Action then) => recordings.Store(world.Speech.newlevelPanel, then);
 }
