@@ -1,12 +1,11 @@
 using Zintavo.Games.BallSports.Older;
+using Zintavo.Games.Common;
 
 namespace Zintavo.Games.BallSports.Scenes;
 
 /// <summary>Each sport's menu, setup screen and match.</summary>
 public static class SportScenes
 {
-    const string Catalogue = "GameScene";
-
     public static IEnumerable<SceneEntry> All => Sport.All.SelectMany(sport => (SceneEntry[])
     [
         new(sport.MenuScene, () => Menu(sport)),
@@ -34,7 +33,7 @@ public static class SportScenes
             ball.With(Rally(ball, left, right)),
             new Callbacks { Started = () => (left.Outfit, right.Outfit) = (new Outfit(0, 0, 0), new Outfit(1, 1, 1)) },
             new OpenLevel(sport.SetupScene, 180).At(Screen.Centre.X, 650).Breathing(),
-            new BackAndroid(Catalogue),
+            new BackAndroid(GameScenes.Catalogue),
             new SoundBtn().At(Kit.TopRight),
             new MusicBtn().At(Kit.TopRight - new Vector2(108, 0)),
         };

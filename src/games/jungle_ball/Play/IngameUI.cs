@@ -81,7 +81,7 @@ public sealed partial class IngameUI(int level, Body2D ball, AccelerometerInput 
         Store.SetInt(Progress.UnlockKey(level + 1), level + 1);
     }
 
-    public void setActiveWaiting() => Go("GameScene");
+    public void setActiveWaiting() => Go(GameScenes.Catalogue);
 
     public void playAgainActiveWaiting() => Go(Stage.SceneName);
 

@@ -1,4 +1,5 @@
 using Zintavo.Call;
+using Zintavo.Games.Common;
 
 namespace Zintavo.Games.JungleBall.Play;
 
@@ -24,7 +25,7 @@ public sealed class uiController(AudioSource bgMusic) : Component
     {
         if (hitObjName == "Exit")
         {
-            Stage.Load("GameScene");
+            Stage.Load(GameScenes.Catalogue);
             return;
         }
 

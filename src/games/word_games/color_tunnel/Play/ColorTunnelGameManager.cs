@@ -151,7 +151,7 @@ public sealed class ColorTunnelGameManager(TunnelWorld world) : Component
     public void ExitButton()
     {
         speechColorTunnel.exitFromLevel();
-        Stage.Load("GameScene");
+        Stage.Load(GameScenes.Catalogue);
     }
 
     protected override void OnStart()

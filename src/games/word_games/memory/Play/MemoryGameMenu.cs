@@ -1,3 +1,5 @@
+using Zintavo.Games.Common;
+
 namespace Zintavo.Games.WordGames.Memory.Play;
 
 /// <summary>The three menu screens, and the locks on the grids.</summary>
@@ -37,7 +39,7 @@ public sealed class MemoryGameMenu(MemoryGameManager memoryGameManager, SoundMan
     public void Quit_UI()
     {
         memoryGameManager.Exit();
-        Stage.Load("GameScene");
+        Stage.Load(GameScenes.Catalogue);
     }
 
     public void UnlockNextLevel()

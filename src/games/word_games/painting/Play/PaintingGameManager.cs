@@ -87,7 +87,7 @@ public sealed class PaintingGameManager(DrawingArea drawingArea, CursorZoom curs
     {
         ClearGame();
         speechPaintingGame.exitFromLevel();
-        Stage.Load("GameScene");
+        Stage.Load(GameScenes.Catalogue);
     }
 
     public void ClearGame()

@@ -66,7 +66,7 @@ public sealed class RunnerGameManager(RunnerWorld world, Node RespawnStart) : Co
         world.Speech.exitFromLevel();
         SpeechSystem.instance?.ClearResultListeners();
         Time.Scale = 1;
-        StoreRecordings(then: () => Stage.Load("GameScene"));
+        StoreRecordings(then: () => Stage.Load(GameScenes.Catalogue));
     }
 
     protected override void OnCreate()
