@@ -7,8 +7,8 @@ public sealed class DrawingArea : Node
 {
     const int StepsKept = 12;
 
-    static readonly Dictionary<Tool,
-    float> Widths = new() { [Tool.ThinBrush] = 10, [Tool.MediumBrush] = 26, [Tool.ThickBrush] = 56, [Tool.Eraser] = 56 };
+    static readonly Dictionary<Tool, float> Widths =
+        new() { [Tool.ThinBrush] = 10, [Tool.MediumBrush] = 26, [Tool.ThickBrush] = 56, [Tool.Eraser] = 56 };
 
     readonly Sprite paint = new((Picture?)null, Sheet.Width, Sheet.Height);
     readonly Sprite outline = new((Picture?)null, Sheet.Width, Sheet.Height);
