@@ -55,15 +55,13 @@ public sealed class SpeechBasketBall(BasketBallGameManager basketBallGameManager
 
     public void SpeechPauseGame()
     {
-        Log.Info("Received pause game command on SpeechManager sport game");
-        Log.Info($"wordPanelWasActive: {wordPanelWasActive}");
+        LogCommand("Received pause game command on SpeechManager sport game");
         if (wordPanelWasActive) CancelTurn();
     }
 
     public void SpeechResumeGame(bool afterCall)
     {
-        Log.Info("Received resume game command on SpeechManager sport game");
-        Log.Info($"wordPanelWasActive: {wordPanelWasActive}");
+        LogCommand("Received resume game command on SpeechManager sport game");
         basketBallGameManager.StopAllRoutines();
         mp.ShowAllPanelsElements(true);
         AssetManager.Use.EnableAudioSources(!wordPanelWasActive);

@@ -178,6 +178,13 @@ public abstract class WordPractice : AbstractLevelManager
         yield return Wait.For(CheckFaceAndRecord(word));
     }
 
+    /// <summary>Logs a pause or resume command as it comes in, with whether a word was open.</summary>
+    protected void LogCommand(string received)
+    {
+        Log.Info(received);
+        Log.Info($"wordPanelWasActive: {wordPanelWasActive}");
+    }
+
     protected static void LogOpening(Picture? img, string wordId, string utterance, Sound? au, string wordText) =>
         Log.Info(FormattableString.Invariant(
             $"MPSHOW:{img?.Size} | {wordId} | {utterance} | {au?.Length} | {wordText.Replace('_', ' ')}"));

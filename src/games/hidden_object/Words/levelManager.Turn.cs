@@ -63,8 +63,7 @@ public sealed partial class levelManager
 
     public override void ResumeGame()
     {
-        Log.Info("Recived resume game command on levelManager HiddenObject game");
-        Log.Info($"wordPanelWasActive: {wordPanelWasActive}");
+        LogCommand("Recived resume game command on levelManager HiddenObject game");
         ss?.JUSTStopRecognition();
         StopTimedRoutines();
         ss?.StartTimeOut();

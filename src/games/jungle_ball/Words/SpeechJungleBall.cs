@@ -105,8 +105,7 @@ public sealed class SpeechJungleBall(IngameUI game, AccelerometerInput tilt, Lin
 
     public void OutOfFocusResumeGame()
     {
-        Log.Info("Recived resume game command on speechManager JungleBall game");
-        Log.Info($"wordPanelWasActive: {wordPanelWasActive}");
+        LogCommand("Recived resume game command on speechManager JungleBall game");
         ss?.StartTimeOut();
         if (ResumeTurn()) return;
         if (curWords.Count > 0)

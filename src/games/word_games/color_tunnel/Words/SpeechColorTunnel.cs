@@ -59,9 +59,5 @@ public sealed class SpeechColorTunnel(TunnelWorld world) : WordPractice
         Log.Info($"SpeechColorTunnel mp: {mp}");
     }
 
-    void ReportResume()
-    {
-        Log.Info("Recived resume game command on speechManager ColorTunnel");
-        Log.Info($"wordPanelWasActive: {wordPanelWasActive}");
-    }
+    void ReportResume() => LogCommand("Recived resume game command on speechManager ColorTunnel");
 }

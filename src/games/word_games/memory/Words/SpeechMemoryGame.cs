@@ -68,9 +68,5 @@ public sealed class SpeechMemoryGame(MemoryGameManager memoryGameManager, SoundM
         base.OnStart();
     }
 
-    void Report(string command)
-    {
-        Log.Info($"Recived {command} game command on speech memorygame");
-        Log.Info($"wordPanelWasActive: {wordPanelWasActive}");
-    }
+    void Report(string command) => LogCommand($"Recived {command} game command on speech memorygame");
 }

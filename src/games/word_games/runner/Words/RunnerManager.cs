@@ -97,8 +97,7 @@ public sealed class RunnerManager(RunnerWorld world, Func<WordRunner, Solid> wor
 
     public void ResumeGameAfterCallOrNoFocus()
     {
-        Log.Info("Recived resume game command on RunnerManager Runner game");
-        Log.Info($"wordPanelWasActive: {wordPanelWasActive}");
+        LogCommand("Recived resume game command on RunnerManager Runner game");
         ss?.StartTimeOut();
         // While the game is being left, its word is not asked again.
         if (!newlevelPanel.Active && !ResumeTurn()) FinishClosing();
