@@ -131,10 +131,13 @@ public class EnrolmentTests
 
         Walk.ModeSwitch.Request();
 
+        // Read before the main menu starts: its lookup, which answers at a moment of its own, takes the error up.
+        app.Until(() => Stage.SceneName == "Mainmenu", "the main menu");
+        var session = UserObject.instance!;
+        Assert.Equal((isError, isError ? 1 : 2), (session.error, session.usr!.gameModeID));
+        if (isError) Assert.Equal("Ask again\n4", session.textError);
         app.UntilScene("Mainmenu");
-        // The main menu shows the error and clears its flag as soon as it starts, so the text is what stays.
         if (isError) app.UntilText("Ask again");
-        Assert.Equal(isError ? 1 : 2, UserObject.instance!.usr!.gameModeID);
         string[] logged = isError
             ? ["Request was getted"]
             : ["Request was getted update_gamemode", "Request was getted temp_a.message: ",
