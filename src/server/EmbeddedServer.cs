@@ -27,14 +27,19 @@ public sealed class EmbeddedServer : IAsyncDisposable, IDisposable
         string clinicFolder, string contentFolder, Action<string>? report = null, TimeProvider? clock = null) =>
         Task.Run(async () =>
         {
+            report ??= _ => { };
             var folder = new ClinicFolder(clinicFolder, clock ?? TimeProvider.System);
-            var router = Wire(folder, contentFolder, report ?? (_ => { }));
-            return new EmbeddedServer(await LoopbackHost.StartAsync(router.HandleAsync));
+            var clinic = new ClinicFile(folder.PathOf("clinic.json"), report);
+            // The app asks for the children a moment from now, so the file is read while the host starts. That reading
+            // ends before the server is handed over, so that it cannot catch a later edit half-way and report it.
+            Task reading = Task.Run(clinic.Refresh);
+            var host = await LoopbackHost.StartAsync(Wire(folder, clinic, contentFolder, report).HandleAsync);
+            await reading.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            return new EmbeddedServer(host);
         });
 
-    static Router Wire(ClinicFolder folder, string contentFolder, Action<string> report)
+    static Router Wire(ClinicFolder folder, ClinicFile clinic, string contentFolder, Action<string> report)
     {
-        var clinic = new ClinicFile(folder.PathOf("clinic.json"), report);
         var media = new MediaLibrary(contentFolder, folder, report);
         var sessions = new Sessions();
         var uploads = new UploadStore(folder);

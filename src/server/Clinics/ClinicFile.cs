@@ -22,8 +22,6 @@ sealed class ClinicFile
         this.path = path;
         this.report = report;
         if (!File.Exists(path)) WholeFile.Write(path, Encoding.UTF8.GetBytes(DemoClinic.Json));
-        // The app asks for the children a moment from now: be ready by then.
-        _ = Task.Run(Refresh);
     }
 
     /// <exception cref="BrokenClinicException">The file cannot be used as it stands.</exception>
