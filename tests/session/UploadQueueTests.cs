@@ -51,6 +51,8 @@ public class UploadQueueTests : SessionRig
 
         Assert.Equal(["stray", "usual"], Received.Order());
         Assert.All(kept, path => Assert.True(File.Exists(path), path));
+        // The folder that keeps an unsent archive stays without a complaint.
+        Assert.DoesNotContain(Lines, line => line.Contains($"{Data}/Zintavo/Users/7/1'", StringComparison.Ordinal));
     }
 
     [Fact]

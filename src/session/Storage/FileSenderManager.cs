@@ -63,7 +63,7 @@ public static class FileSenderManager
         if (!Directory.Exists(dir)) return;
         foreach (var file in Directory.GetFiles(dir).Where(file => !IsArchive(file))) File.Delete(file);
         File.Delete($"{dir}/{baseFileNameToSearch}");
-        Directory.Delete(dir);
+        if (!Directory.EnumerateFileSystemEntries(dir).Any()) Directory.Delete(dir);
     }
 
     static string? ArchiveIn(string dir)
