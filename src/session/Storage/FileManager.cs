@@ -15,7 +15,7 @@ public sealed class FileManager
         Log.Info($"FileStream path: {path}, name: {name}");
         try
         {
-            Write(bytes, path);
+            SafeFile.Write(path, bytes);
             Log.Info($"onCompleted.Invoke({name})");
             onCompleted?.Invoke(name);
         }
@@ -24,17 +24,5 @@ public sealed class FileManager
             Log.Info($"catch {e.Message}");
             onFailed?.Invoke(e.Message);
         }
-    }
-
-    static void Write(byte[] bytes, string path)
-    {
-        SafeFile.Write(path, stream =>
-        {
-            Log.Info("BinaryWriter");
-            stream.Write(bytes);
-            Log.Info("Write");
-        });
-        Log.Info("writer.Close");
-        Log.Info("stream.Close");
     }
 }
