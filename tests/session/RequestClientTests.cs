@@ -80,5 +80,10 @@ public class RequestClientTests : SessionRig
         writer.Start([1], $"{Data}/absent/file", "second");
 
         Assert.Equal("first failed", heard);
+        // What goes wrong after the file is written is no failure of the write, and is not hidden as one.
+        writer.onCompleted += _ => throw new InvalidOperationException("The listener failed.");
+        Assert.Throws<InvalidOperationException>(() => writer.Start([2], $"{Data}/file", "third"));
+        Assert.Equal("first failedthird", heard);
+        Assert.Equal([2], File.ReadAllBytes($"{Data}/file"));
     }
 }

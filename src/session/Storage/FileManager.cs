@@ -16,13 +16,15 @@ public sealed class FileManager
         try
         {
             SafeFile.Write(path, bytes);
-            Log.Info($"onCompleted.Invoke({name})");
-            onCompleted?.Invoke(name);
         }
         catch (Exception e)
         {
             Log.Info($"catch {e.Message}");
             onFailed?.Invoke(e.Message);
+            return;
         }
+        // Outside the catch: a listener's own failure is no failed write.
+        Log.Info($"onCompleted.Invoke({name})");
+        onCompleted?.Invoke(name);
     }
 }
