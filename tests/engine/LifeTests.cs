@@ -74,6 +74,22 @@ public class LifeTests
     }
 
     [Fact]
+    public void AnExceptionInAHandlerOfSceneLoadsLeavesTheNewSceneRunning()
+    {
+        var updates = 0;
+        using var stage = new TestStage(() => new Node(), () => new Node { new Callbacks { Update = () => updates++ } });
+        stage.ExpectsFault = true;
+        stage.Host.Stage.Loaded += (_, _) => throw new InvalidDataException();
+
+        Stage.Load("1");
+        stage.Frames(3);
+
+        Assert.Equal("1", Stage.SceneName);
+        Assert.Equal(2, updates);
+        Assert.IsType<InvalidDataException>(Faults.First);
+    }
+
+    [Fact]
     public void WaitsStandStillAtTimeScaleZeroAndInTheBackground()
     {
         using var stage = new TestStage();

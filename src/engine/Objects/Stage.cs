@@ -87,7 +87,8 @@ public sealed class Stage
         Faults.Guard(entry, e => scene.Add(e.Build()));
 
         Log.Info($"Scene loaded: {entry.Name}");
-        Loaded?.Invoke(entry.Name, Stopwatch.GetElapsedTime(began));
+        var took = Stopwatch.GetElapsedTime(began);
+        Faults.Guard(Loaded, handlers => handlers?.Invoke(entry.Name, took));
     }
 
     int IndexOf(string sceneName)
