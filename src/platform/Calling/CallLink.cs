@@ -64,7 +64,7 @@ internal sealed class CallLink
     public void Close()
     {
         steps.Writer.TryComplete();
-        closing.CancelAsync();
+        closing.CancelAsync().Forget();
     }
 
     void Post(Func<Task> step) => steps.Writer.TryWrite(step);

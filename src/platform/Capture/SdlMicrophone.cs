@@ -34,7 +34,7 @@ public sealed unsafe class SdlMicrophone : IMicrophone, IDisposable
     {
         if (!IsPresent) return null;
         var lease = new Lease(this, sampleRate);
-        Task.Run(lease.Connect);
+        Task.Run(lease.Connect).Forget();
         return lease;
     }
 
@@ -93,7 +93,7 @@ public sealed unsafe class SdlMicrophone : IMicrophone, IDisposable
         public void Dispose()
         {
             closed = true;
-            Task.Run(Disconnect);
+            Task.Run(Disconnect).Forget();
         }
 
         public void Connect()

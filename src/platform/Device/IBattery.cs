@@ -36,7 +36,7 @@ public sealed class SdlBattery : IBattery
     {
         if (askedAt != 0 && Stopwatch.GetElapsedTime(askedAt) < RefreshInterval) return latest;
         askedAt = Stopwatch.GetTimestamp();
-        Task.Run(Refresh);
+        Task.Run(Refresh).Forget();
         return latest;
     }
 

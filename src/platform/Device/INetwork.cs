@@ -24,7 +24,7 @@ public sealed class DesktopNetwork(bool backEndIsLocal) : INetwork
         {
             if (backEndIsLocal || Stopwatch.GetElapsedTime(askedAt) < RefreshInterval) return isUp;
             askedAt = Stopwatch.GetTimestamp();
-            Task.Run(Refresh);
+            Task.Run(Refresh).Forget();
             return isUp;
         }
     }

@@ -48,7 +48,7 @@ public sealed class VideoPlayback : IDisposable
             var first = new VideoFrame();
             if (!reader.Read(first)) throw new MediaException($"{path} has no pictures.");
             var playback = new VideoPlayback(first, reader.Duration, withSound ? SoundTrack(path) : null);
-            _ = Task.Run(() => playback.DecodeAsync(reader, loop ? path : null));
+            Task.Run(() => playback.DecodeAsync(reader, loop ? path : null)).Forget();
             return playback;
         }
         catch
