@@ -8,6 +8,9 @@ internal sealed class Utterance
     const int SmoothingReach = 2;
     const float AboveFloorDb = 6, BelowPeakDb = 30;
 
+    // The background is as loud as the frame a tenth of the way up from the quietest, and sounds like the quietest quarter.
+    const int FloorShare = 10, NoiseShare = 4;
+
     // Long silences mislead the model, so only this many frames are kept on each side.
     const int Margin = 20;
 
@@ -16,11 +19,11 @@ internal sealed class Utterance
     {
         var levels = Smooth([.. spectra.Select(frame => 10 * MathF.Log10(MelBank.Unwarped.Apply(frame).Sum()))]);
         var quietestFirst = Enumerable.Range(0, levels.Length).OrderBy(frame => levels[frame]).ToArray();
-        var (floor, peak) = (levels[quietestFirst[levels.Length / 10]], levels.Max());
+        var (floor, peak) = (levels[quietestFirst[levels.Length / FloorShare]], levels.Max());
         ContrastDb = peak - floor;
         FloorDb = floor;
 
-        var quiet = quietestFirst[..Math.Max(1, levels.Length / 4)];
+        var quiet = quietestFirst[..Math.Max(1, levels.Length / NoiseShare)];
         foreach (var frame in quiet) TensorPrimitives.MultiplyAdd(spectra[frame], 1f / quiet.Length, Noise, Noise);
 
         var threshold = Math.Min(peak, Math.Max(floor + AboveFloorDb, peak - BelowPeakDb));

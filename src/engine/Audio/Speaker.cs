@@ -9,9 +9,10 @@ namespace Zintavo.Engine.Audio;
 sealed unsafe class Speaker : IDisposable
 {
     const int Channels = 2;
+    const int MostFramesAtOnce = 2048;
 
     readonly Mixer mixer;
-    readonly float[] buffer = new float[2048 * Channels];
+    readonly float[] buffer = new float[MostFramesAtOnce * Channels];
     GCHandle self;
     SDL_AudioStream* stream;
     double framesOwed;

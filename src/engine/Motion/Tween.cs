@@ -3,6 +3,9 @@ namespace Zintavo.Engine.Motion;
 /// <summary>A change over time that belongs to a node and dies with it.</summary>
 public sealed class Tween : IRunning
 {
+    // Sums of frame times fall a hair short of round figures.
+    const float Tolerance = 1e-4f;
+
     readonly float seconds;
     readonly Ease ease;
     readonly Action<float> apply;
@@ -46,7 +49,7 @@ public sealed class Tween : IRunning
         if (loops && seconds > 0) elapsed %= pingPongs ? 2 * seconds : seconds;
         var progress = seconds > 0 ? elapsed / seconds : 1;
 
-        var finished = !loops && progress >= 1 - 1e-4f;
+        var finished = !loops && progress >= 1 - Tolerance;
         stopped = finished;
         apply(finished ? 1 : ease.Apply(progress > 1 ? 2 - progress : progress));
         if (finished) then?.Invoke();
