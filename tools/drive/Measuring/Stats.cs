@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Zintavo.Shell.Menu;
+using Zintavo.Speech.Recorder;
 
 namespace Zintavo.Drive.Measuring;
 
@@ -50,6 +51,7 @@ public sealed class Stats
         }
 
         (var building, built) = (built, null);
+        var recordingBefore = ProcessedVideoRecorder.isRecording;
         var (began, allocatedBefore) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
         host.Frame(draw);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
@@ -64,7 +66,8 @@ public sealed class Stats
         }
         figures.Allocated.Add(allocated);
         figures.Frame.Add(took.TotalMilliseconds);
-        figures.Update.Add(host.UpdateTime.TotalMilliseconds);
+        // The target for updates leaves out recording, from the frame that starts it to the one that stops it.
+        if (!recordingBefore && !ProcessedVideoRecorder.isRecording) figures.Update.Add(host.UpdateTime.TotalMilliseconds);
     }
 
     public string Report() => new JsonObject
