@@ -7,11 +7,16 @@ public sealed class BallSportsBot : GameBot
 {
     const float Behind = 0.5f, CloseEnough = 0.25f, KicksWithin = 1.7f, HomeX = -3.9f;
 
+    // A child looks at the choices for a moment, so that the set-up screen is measured past its first frames.
+    const double SecondsInSetup = 1;
+
     protected override IReadOnlyList<int> GameIds => [6, 7, 8];
 
     public Match StartMatch()
     {
         App.Tap("Play");
+        App.Until(() => Stage.Find<SettingManager>() is not null, "the set-up");
+        App.Wait(SecondsInSetup);
         App.Tap("PlayGame");
         App.Until(() => Stage.Find<Match>() is { gameMode: not GameMode.AWAKE }, "the match");
         return Stage.Find<Match>()!;
