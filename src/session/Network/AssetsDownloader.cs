@@ -11,6 +11,7 @@ public class AssetsDownloader : Singltone<AssetsDownloader>
     public const string Acknowledgement = "response";
 
     const float ProgressInterval = 0.5f;
+    const int LongReply = 16 * 1024;
 
     public event Action? onZipFinish;
 
@@ -31,7 +32,9 @@ public class AssetsDownloader : Singltone<AssetsDownloader>
     {
         var request = Send(url, requestName);
         yield return Wait.For(request.Completion);
-        if (LogOutcome(request, requestName)) (request.Failed ? getError : getRequest)?.Invoke(request, requestName);
+        var shown = Shown(request, requestName);
+        yield return Wait.For(shown);
+        if (LogOutcome(request, shown.Outcome())) (request.Failed ? getError : getRequest)?.Invoke(request, requestName);
     }
 
     /// <summary>A GET that ends in <see cref="getReqest"/> or <see cref="getEror"/>, or in nothing on an error status.</summary>
@@ -40,7 +43,9 @@ public class AssetsDownloader : Singltone<AssetsDownloader>
         var request = Send(url, requestName);
         yield return Wait.For(request.Completion);
         if (request.isHttpError) yield break;
-        if (LogOutcome(request, requestName)) (request.Failed ? getEror : getReqest)?.Invoke(request, requestName);
+        var shown = Shown(request, requestName);
+        yield return Wait.For(shown);
+        if (LogOutcome(request, shown.Outcome())) (request.Failed ? getEror : getReqest)?.Invoke(request, requestName);
     }
 
     public virtual IEnumerable<Wait> Download(string url, string name)
@@ -79,18 +84,30 @@ public class AssetsDownloader : Singltone<AssetsDownloader>
         return WebRequest.Get(url);
     }
 
-    /// <summary>False when there is nothing to tell the subscribers.</summary>
-    static bool LogOutcome(WebRequest request, string requestName)
+    /// <summary>
+    /// The reply as the log may show it; null for a bare acknowledgement. A long one, such as a list with photos, is made
+    /// fit for the log off the frame thread.
+    /// </summary>
+    static Task<string?> Shown(WebRequest request, string requestName)
     {
         var body = request.text;
-        if (!request.Failed && body == Acknowledgement)
+        if (!request.Failed && body == Acknowledgement) return Task.FromResult<string?>(null);
+        // An error page may repeat the address it was asked for.
+        if (requestName == UnlockCodeRequest || (request.Failed && Secrets.HasPassword(request.url)))
+            return Task.FromResult<string?>("");
+        return body.Length < LongReply
+            ? Task.FromResult<string?>(Secrets.HideInReply(body))
+            : Background.Run<string?>(() => Secrets.HideInReply(body));
+    }
+
+    /// <summary>False when there is nothing to tell the subscribers.</summary>
+    static bool LogOutcome(WebRequest request, string? shown)
+    {
+        if (shown is null)
         {
             Log.Info("Server responded correctly");
             return false;
         }
-        // An error page may repeat the address it was asked for.
-        var secret = requestName == UnlockCodeRequest || (request.Failed && Secrets.HasPassword(request.url));
-        var shown = secret ? "" : Secrets.HideInReply(body);
         Log.Info(request.Failed ? $"[sendRequest]error:{request.error} | Body: {shown}" : $"[sendRequest]query:{shown}");
         return true;
     }

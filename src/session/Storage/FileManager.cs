@@ -1,6 +1,6 @@
 namespace Zintavo.Session.Storage;
 
-/// <summary>Writes a download to a file, on the caller's thread, and reports the outcome.</summary>
+/// <summary>Writes a download to a file and reports the outcome.</summary>
 public sealed class FileManager
 {
     /// <summary>Gets the name given to <see cref="Start"/>.</summary>
@@ -9,21 +9,48 @@ public sealed class FileManager
     /// <summary>Gets the error's message.</summary>
     public event Action<string>? onFailed;
 
+    /// <summary>Writes on the caller's thread.</summary>
     public void Start(byte[] bytes, string path, string name)
     {
-        Log.Info("Start FileManager");
-        Log.Info($"FileStream path: {path}, name: {name}");
+        LogStart(path, name);
+        Exception? failure = null;
         try
         {
-            SafeFile.Write(path, bytes);
+            Write(bytes, path);
         }
         catch (Exception e)
         {
-            Log.Info($"catch {e.Message}");
-            onFailed?.Invoke(e.Message);
+            failure = e;
+        }
+        Finish(failure, name);
+    }
+
+    /// <summary>Writes off the frame thread, which a large archive would hold up, and reports on it.</summary>
+    public IEnumerable<Wait> StartInBackground(byte[] bytes, string path, string name)
+    {
+        LogStart(path, name);
+        var writing = Background.Run(() => Write(bytes, path));
+        yield return Wait.For(writing);
+        Finish(writing.Exception?.GetBaseException(), name);
+    }
+
+    static void LogStart(string path, string name)
+    {
+        Log.Info("Start FileManager");
+        Log.Info($"FileStream path: {path}, name: {name}");
+    }
+
+    static void Write(byte[] bytes, string path) => SafeFile.Write(path, bytes);
+
+    void Finish(Exception? failure, string name)
+    {
+        if (failure is not null)
+        {
+            Log.Info($"catch {failure.Message}");
+            onFailed?.Invoke(failure.Message);
             return;
         }
-        // Outside the catch: a listener's own failure is no failed write.
+        // A listener's own failure is no failed write.
         Log.Info($"onCompleted.Invoke({name})");
         onCompleted?.Invoke(name);
     }

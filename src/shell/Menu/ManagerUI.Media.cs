@@ -53,7 +53,7 @@ public sealed partial class ManagerUI
             return;
         }
         SetProgress(getimages_precent);
-        fileManager.Start(request.bytes, MediaZip, MediaArchive);
+        StartRoutine(fileManager.StartInBackground(request.bytes, MediaZip, MediaArchive));
     }
 
     public void OnCompletedSave(string name)

@@ -32,27 +32,32 @@ public sealed partial class ManagerUI
         After(Wait.For(sendRequest(url, UsersListRequest)), () => View.UsersScreen.IsRefreshing = false);
     }
 
-    public void ShowUsers()
+    void ShowUsers(UsersReply reply)
     {
         View.UsersScreen.ClearCards();
-        foreach (var child in user_list.users)
+        foreach (var (child, photo) in reply.List!.users.Zip(reply.Photos))
         {
             // A card's label takes reading order, so a Hebrew name needs no reversing here.
             var name = $"{child.first_name} {child.last_name}".Trim();
-            View.UsersScreen.AddCard().setUserComponent(name, child.user_code, child.user_avatar);
+            if (child.user_avatar != "") Log.Info(photo.Logged);
+            View.UsersScreen.AddCard().setUserComponent(name, child.user_code, photo.Picture);
         }
     }
 
-    void OnUsersList(string reply)
+    void OnUsersList(string reply) => StartRoutine(TakeUsersList(reply));
+
+    IEnumerable<Wait> TakeUsersList(string text)
     {
-        Log.Info($"QUERY:{Secrets.HideInReply(reply)}");
-        var refusal = Json.Read<authError>(reply)?.message;
-        if (refusal is not null || Json.Read<usersList>(reply) is not { } list)
+        var reading = Background.Run(() => UsersReply.Read(text));
+        yield return Wait.For(reading);
+        var reply = reading.Outcome();
+        Log.Info($"QUERY:{reply.Logged}");
+        if (reply.Refusal is not null || reply.List is not { } list)
         {
             shownReply = "";
             View.UsersScreen.ClearCards();
-            ShowError(WithoutErrorWord(refusal ?? ""));
-            return;
+            ShowError(WithoutErrorWord(reply.Refusal ?? ""));
+            yield break;
         }
 
         user_list = list;
@@ -70,10 +75,10 @@ public sealed partial class ManagerUI
         }
 
         // The list is asked for again seconds after the start. New cards would swallow the tap of a finger that is down.
-        if (reply == shownReply) return;
-        shownReply = reply;
+        if (text == shownReply) yield break;
+        shownReply = text;
         if (list.is_white_label == 1) View.UsersScreen.whiteLabel.Active = true;
-        if (list.white_label != "null") View.UsersScreen.whiteLabel.ShowBase64(list.white_label);
-        ShowUsers();
+        if (reply.WhiteLabel is { } logo) View.UsersScreen.whiteLabel.Picture = logo;
+        ShowUsers(reply);
     }
 }

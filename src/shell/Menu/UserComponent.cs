@@ -9,14 +9,12 @@ public sealed class UserComponent(Label userNameText, Sprite userPhoto) : Compon
 
     public Picture? Photo => userPhoto.Picture;
 
-    /// <param name="userImage">A picture in base64. Without one that can be read, the card keeps its own.</param>
-    public void setUserComponent(string userName, int code, string userImage)
+    /// <param name="photo">Without one, the card keeps its own picture.</param>
+    public void setUserComponent(string userName, int code, Picture? photo)
     {
         Node.Name = userNameText.Text = userName;
         userCode = code;
-        if (userImage == "") return;
-        Log.Info(Secrets.HideInReply(userImage));
-        userPhoto.ShowBase64(userImage);
+        userPhoto.Picture = photo ?? userPhoto.Picture;
     }
 
     public void selectUser()
