@@ -37,6 +37,9 @@ public sealed class ObjectHunt : Component
 
     public bool AllFound => finded >= needfindc;
 
+    /// <summary>The text key of the end panel's title: no words to hide, all found, or out of time.</summary>
+    public string Outcome => needfindc == 0 ? "ho_no_words" : AllFound ? "ho_found" : "ho_time_up";
+
     /// <param name="logSteps">How many "WORD n:" lines each placed word writes.</param>
     public void SpawnObjects(IWordSupply supply, int logSteps = 3)
     {

@@ -30,12 +30,10 @@ sealed class LevelPanels
         retry.Clicked += level.retry;
         var title = Kit.Title("", 700).At(0, -175);
         end.With(title, MapButton(level).At(-190, 140), retry, next);
-        end.Add(new Callbacks { Shown = () => title.Text = Player.Text(Outcome(level.View.hunt)) });
+        end.Add(new Callbacks { Shown = () => title.Text = Player.Text(level.View.hunt.Outcome) });
         Pause.Offering(MapButton(level), Kit.PlayButton(level.ClosePauseMenu));
         return [Pause, end, Waiting];
     }
 
     static RoundButton MapButton(HiddenObjectLevel level) => Kit.Round("Map", "levels", Palette.Navigate, level.exitToMenu, 112);
-
-    static string Outcome(ObjectHunt hunt) => hunt.needfindc == 0 ? "ho_no_words" : hunt.AllFound ? "ho_found" : "ho_time_up";
 }
