@@ -1,3 +1,5 @@
+using Zintavo.Games.HiddenObject.Scenes;
+
 namespace Zintavo.Games.HiddenObject.Play;
 
 /// <summary>The hint button: highlights one wanted object, then cools down.</summary>

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Zintavo.Games.HiddenObject.Play;
+namespace Zintavo.Games.HiddenObject.Scenes;
 
 /// <summary>A dark wedge over a round button that shrinks like a clock's face.</summary>
 public sealed class CoolDownDial : Node
