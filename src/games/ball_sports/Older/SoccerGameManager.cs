@@ -32,7 +32,7 @@ public sealed class SoccerGameManager(int seconds) : Match
 
     protected override void OnEnded()
     {
-        Screens.gameOverMenu.Banner.Text = p1Score == p2Score ? "Game Draw" : $"{Screens.gameOverMenu.WinnerName} Win";
+        Screens.gameOverMenu.Banner.Text = p1Score == p2Score ? "Game Draw" : $"{WinnerName} Win";
         After(1, SetGAmeOverMenuTrue);
     }
 }

@@ -32,6 +32,12 @@ public abstract partial class Match : Component
     public int p1Score { get; private set; }
     public int p2Score { get; private set; }
 
+    /// <summary>1 while the child leads, -1 while the computer does, 0 when they are level.</summary>
+    public int Lead => Math.Sign(p1Score - p2Score);
+
+    /// <summary>The name of the player who leads; empty when they are level.</summary>
+    public string WinnerName => Lead > 0 ? Board.Left.PlayerName.Text : Lead < 0 ? Board.Right.PlayerName.Text : "";
+
     /// <summary>Seconds left.</summary>
     public int time { get; private set; }
 
@@ -172,7 +178,7 @@ public abstract partial class Match : Component
         FreezeBall();
         Assets.PlaySound(SportSound.EndGame);
         Screens.inGameButton.Active = false;
-        Log.Info(p1Score > p2Score ? "Player1 Win" : p1Score < p2Score ? "Player2 Win" : "Draw Game");
+        Log.Info(Lead > 0 ? "Player1 Win" : Lead < 0 ? "Player2 Win" : "Draw Game");
         Screens.gameOverMenu.Fill(this);
         OnEnded();
     }

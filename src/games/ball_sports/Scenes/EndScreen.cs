@@ -14,16 +14,12 @@ public sealed class EndScreen : Panel
 
     public Label Banner { get; } = Kit.Title("", 780);
 
-    /// <summary>Empty after a draw.</summary>
-    public string WinnerName { get; private set; } = "";
-
     public void Fill(Match match)
     {
-        var lead = Math.Sign(match.p1Score - match.p2Score);
+        var (lead, winner) = (match.Lead, match.WinnerName);
         var (name1, name2) = (match.Board.Left.PlayerName.Text, match.Board.Right.PlayerName.Text);
-        WinnerName = lead > 0 ? name1 : lead < 0 ? name2 : "";
         Banner.Text =
-            lead == 0 ? Child.Reads("It's a draw!", "תיקו!") : Child.Reads($"{WinnerName} wins!", $"ניצחון ל{WinnerName}!");
+            lead == 0 ? Child.Reads("It's a draw!", "תיקו!") : Child.Reads($"{winner} wins!", $"ניצחון ל{winner}!");
         this.With(
             Podium(-1, match.player1, name1, match.p1Score, won: lead > 0),
             Podium(1, match.player2, name2, match.p2Score, won: lead < 0),
