@@ -1,4 +1,4 @@
-namespace Zintavo.Games.BallSports.Play;
+namespace Zintavo.Games.BallSports.Scenes;
 
 /// <summary>Indices into the lists of faces, bodies and shoes.</summary>
 public readonly record struct Outfit(int Face, int Body, int Shoes);

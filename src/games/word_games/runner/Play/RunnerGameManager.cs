@@ -18,6 +18,9 @@ public sealed class RunnerGameManager(RunnerWorld world, Node RespawnStart) : Co
 
     public stateGame state { get; private set; }
 
+    /// <summary>While another side hit would end the run, and once the run has ended.</summary>
+    public bool IsDizzy => state == stateGame.critical || dyingPanel.Active;
+
     Node dyingPanel => world.Ui.DeathPanel;
 
     /// <summary>The first makes the runner dizzy; another before that has passed ends the run.</summary>

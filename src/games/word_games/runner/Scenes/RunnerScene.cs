@@ -108,7 +108,7 @@ public static class RunnerScene
         {
             var hips = figure.Hips;
             shadow.At(0, Shapes.ShadowHeight - world.Player.Location.Y, hips.Z);
-            stars.Active = world.Game.state == stateGame.critical || world.Ui.DeathPanel.Active;
+            stars.Active = world.Game.IsDizzy;
             stars.At(0, hips.Y + 2.7f, hips.Z).Turned(0, 240 * Time.InScene, 0);
         }
     }
