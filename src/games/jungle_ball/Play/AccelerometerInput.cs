@@ -34,6 +34,9 @@ public sealed class StartRoll(Body2D body) : Component
 
     public int Count { get; private set; }
 
+    /// <summary>Until the child has set the ball rolling.</summary>
+    public bool Waiting => Count == 0;
+
     protected override void OnCreate()
     {
         body.Kind = Progress.FromStoryLine ? BodyKind.Dynamic : BodyKind.Kinematic;

@@ -24,6 +24,7 @@ static class LevelScene
         var (music, birds) = (AudioSource.Music("jungle_ball/theme"), new AudioSource(Sound.Load("jungle_ball/birds")));
         var game = new IngameUI(level, body, tilt, lines, music);
         var speech = new SpeechJungleBall(game, tilt, lines, music) { sourcesAudio = sounds.audioSources };
+        var roll = new StartRoll(body);
         var ball = new Node(Ball.Name)
         {
             Jungle.BallLook(),
@@ -31,7 +32,7 @@ static class LevelScene
             circle,
             tilt,
             new CollisionAndTrigger(circle, tilt, game),
-            new StartRoll(body),
+            roll,
         };
 
         camera.With(new cameraMoveMent(ball) { offset = new Vector2(LookAhead, 0) }).With(
@@ -48,7 +49,7 @@ static class LevelScene
         {
             Jungle.Distance(camera, level),
             camera,
-            (game.Screens = new LevelScreens(game, level)),
+            (game.Screens = new LevelScreens(game, level, roll)),
             PracticeRig.Build(speech),
             new LogWindow(),
             new Node("BGSoundInGame") { music, birds, new LoadSoundLast(birds), new SoundControllQuiet(birds) },

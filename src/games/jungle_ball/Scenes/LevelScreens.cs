@@ -17,7 +17,7 @@ public sealed class LevelScreens : Node
     readonly Panel levelCompleted;
     readonly Label levelEndHeader;
 
-    public LevelScreens(IngameUI game, int level) : base("uiCam")
+    public LevelScreens(IngameUI game, int level, StartRoll roll) : base("uiCam")
     {
         Hud = Put(new Node("HUD")
         {
@@ -26,7 +26,7 @@ public sealed class LevelScreens : Node
             Kit.Counter("star", 300, out scoresHeaderGame).At(747, 60),
             Kit.Banner("", 40).AsGiven().At(1030, 60).With(new levelIndicator(level)),
             Press("pause", "pause", Palette.Navigate, RoundButton.Diameter).At(Kit.TopRight).As(out pauseButton),
-            HowToRoll(),
+            HowToRoll(roll),
         });
         Array.ForEach([lifeHeading, coinsHeaderGame, scoresHeaderGame], label => label.AsGiven());
         WordsComing = Put(TalkNotice.Build().At(640, 300).Hidden());
@@ -74,13 +74,13 @@ public sealed class LevelScreens : Node
     }
 
     /// <summary>The arrow keys, until the child has set the ball rolling.</summary>
-    static Node HowToRoll()
+    static Node HowToRoll(StartRoll roll)
     {
         var keys = new Node("How to roll")
         {
             Flourish.KeyCap("back").At(300, 410),
             Flourish.KeyCap("forward").At(500, 410).Breathing(0.12f, 0.5f),
         };
-        return keys.With(new Callbacks { Update = () => keys.Active = Stage.Find<StartRoll>()!.Count == 0 });
+        return keys.With(new Callbacks { Update = () => keys.Active = roll.Waiting });
     }
 }
