@@ -1,3 +1,5 @@
+using Zintavo.Games.JungleBall.Scenes;
+
 namespace Zintavo.Games.JungleBall.Play;
 
 /// <summary>Scores a coin, and shows its points floating away. High coins are worth more.</summary>
@@ -14,7 +16,7 @@ public class ScoreMover : Component
         var (points, rise) = Worth;
         SoundController.Static?.playCoinHit();
         IngameUI.scoreCount += points;
-        Node.Add(new Label($"{points}", 1.2f, Palette.Gold).Outlined(Palette.Ink, 0.09f));
+        Node.Add(LevelThings.Points(points));
         Node.MoveBy(0, rise, 1, Rand.Pick(Curves));
         Node.FadeTo(0, 0.5f).Delay(0.5f);
         After(2, Node.Destroy);

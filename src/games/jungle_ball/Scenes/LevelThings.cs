@@ -19,6 +19,9 @@ static class LevelThings
             .With(new CircleCollider(0.8f) { IsTrigger = true, Tag = "coin" }, new CoinRotation(camera));
     });
 
+    /// <summary>The points of a coin, which its <see cref="ScoreMover"/> sets floating away.</summary>
+    public static Node Points(int points) => new Label($"{points}", 1.2f, Palette.Gold).Outlined(Palette.Ink, 0.09f);
+
     /// <summary>They go behind the ground, out of which some of them rise.</summary>
     public static IEnumerable<Node> Of(Stretch stretch, WorldCamera camera) => stretch.Kind switch
     {
