@@ -1,3 +1,5 @@
+using Zintavo.Games.JungleBall.Scenes;
+
 namespace Zintavo.Games.JungleBall.Play;
 
 static class Ball
@@ -36,12 +38,10 @@ public sealed class CrossBridge(Collider2D deck, AudioSource rattle) : Component
     }
 }
 
-/// <summary>A tint over the whole screen that fades away.</summary>
+/// <summary>Fades the tint that shows the ball has been hurt.</summary>
 public sealed class PlayerHurt : Component
 {
-    public static void Flash() =>
-        Stage.Scene.Add(
-            new Box(Screen.Width, Screen.Height, Palette.Again.WithAlpha(0.25f)) { new PlayerHurt() }.At(Screen.Centre));
+    public static void Flash() => Stage.Scene.Add(LevelThings.HurtTint());
 
     protected override void OnStart() => Node.FadeTo(0, 1).Unscaled().Then(Node.Destroy);
 }

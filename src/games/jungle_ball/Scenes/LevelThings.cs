@@ -22,6 +22,10 @@ static class LevelThings
     /// <summary>The points of a coin, which its <see cref="ScoreMover"/> sets floating away.</summary>
     public static Node Points(int points) => new Label($"{points}", 1.2f, Palette.Gold).Outlined(Palette.Ink, 0.09f);
 
+    /// <summary>A tint over the whole screen, which its <see cref="PlayerHurt"/> fades away.</summary>
+    public static Node HurtTint() =>
+        new Box(Screen.Width, Screen.Height, Palette.Again.WithAlpha(0.25f)) { new PlayerHurt() }.At(Screen.Centre);
+
     /// <summary>They go behind the ground, out of which some of them rise.</summary>
     public static IEnumerable<Node> Of(Stretch stretch, WorldCamera camera) => stretch.Kind switch
     {
