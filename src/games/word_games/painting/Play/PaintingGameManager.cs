@@ -40,6 +40,16 @@ public sealed class PaintingGameManager(DrawingArea drawingArea, CursorZoom curs
         else ClearWordsPractice();
     }
 
+    /// <summary>Picking a colour means wanting to paint with it, so it puts the eraser down for the medium brush.</summary>
+    /// <returns>Whether the tool has changed.</returns>
+    public bool Dip(Color color)
+    {
+        drawingArea.Color = color;
+        if (drawingArea.Tool != Tool.Eraser) return false;
+        drawingArea.Tool = Tool.MediumBrush;
+        return true;
+    }
+
     public void OnStartPainting(Sheet chosen)
     {
         Log.Info($"UIEvents StartGame {chosen.Name}");

@@ -47,11 +47,9 @@ static class EaselScreen
             TimeToTalk().As(out game.preventInteraction),
         };
 
-        // Picking a colour means wanting to paint with it.
         void Dip(Color color)
         {
-            area.Color = color;
-            if (area.Tool == Tool.Eraser) tools[(int)(area.Tool = Tool.MediumBrush)].Add(chosenTool);
+            if (game.Dip(color)) tools[(int)area.Tool].Add(chosenTool);
         }
     }
 
