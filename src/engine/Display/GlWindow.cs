@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using Silk.NET.OpenGL;
 using SkiaSharp;
@@ -22,6 +23,10 @@ public sealed unsafe class GlWindow : IDisplay
     SKSurface? surface;
     SKCanvas canvas = null!;
     Vector2 pixels;
+
+    // SDL loads the GL libraries with a window and unloads them with it. The EGL dispatcher takes a thread key each time
+    // it is loaded and never gives it back; held open here, it is loaded once, and many windows cannot use up the keys.
+    static GlWindow() => NativeLibrary.TryLoad("libEGL.so.1", out _);
 
     /// <param name="offscreen">Draws the same pixels without a display.</param>
     public GlWindow(string title, int width = (int)Screen.Width, int height = (int)Screen.Height, bool offscreen = false)
