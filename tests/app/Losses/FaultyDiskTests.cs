@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Xunit.Abstractions;
+using Zintavo.TestSupport;
 
 namespace Zintavo.App.Tests.Losses;
 

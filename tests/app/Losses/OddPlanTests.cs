@@ -1,5 +1,6 @@
 using Zintavo.Drive;
 using Zintavo.Drive.Bots;
+using Zintavo.TestSupport;
 
 namespace Zintavo.App.Tests.Losses;
 

@@ -1,7 +1,7 @@
-namespace Zintavo.App.Tests.Losses;
+namespace Zintavo.TestSupport;
 
 /// <summary>A long run is too dear to end at its first failure.</summary>
-static class Trials
+public static class Trials
 {
     /// <summary>Tries every case, and then fails with all that failed.</summary>
     public static void Each<T>(IReadOnlyCollection<T> cases, Action<T> trial)

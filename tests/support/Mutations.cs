@@ -2,10 +2,10 @@ using System.IO.Compression;
 using System.Text;
 using System.Text.Json.Nodes;
 
-namespace Zintavo.App.Tests.Losses;
+namespace Zintavo.TestSupport;
 
 /// <summary>Wrong bodies under a good status, made from the body that the server really sends.</summary>
-static class Mutations
+public static class Mutations
 {
     const int Cuts = 4, Scrambles = 4;
 

@@ -1,9 +1,9 @@
 using System.Text;
 
-namespace Zintavo.App.Tests.Losses;
+namespace Zintavo.TestSupport;
 
 /// <summary>How much of a reply goes over the wire.</summary>
-enum Portion
+public enum Portion
 {
     All,
     Half,
@@ -11,7 +11,7 @@ enum Portion
 }
 
 /// <summary>One way in which a reply goes wrong.</summary>
-sealed record Tampering(string Name)
+public sealed record Tampering(string Name)
 {
     public static readonly Tampering None = new("none");
 
