@@ -30,7 +30,7 @@ public abstract class CallTest : IDisposable
 
     protected Clinician Clinician => App.Clinician;
 
-    public void Dispose() => app?.Dispose();
+    public virtual void Dispose() => app?.Dispose();
 
     protected TestApp Start(Func<AppOptions, AppOptions>? adjust = null, Action<Services>? devices = null, bool listens = true)
     {
