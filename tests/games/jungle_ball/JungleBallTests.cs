@@ -1,7 +1,9 @@
 using Zintavo.Call;
 using Zintavo.Drive;
 using Zintavo.Drive.Bots;
+using Zintavo.Games.Common;
 using Zintavo.Games.JungleBall.Play;
+using Zintavo.Games.JungleBall.Scenes;
 using Zintavo.Games.JungleBall.Words;
 using Zintavo.Session;
 using Zintavo.TestSupport;
@@ -121,6 +123,22 @@ public sealed class JungleBallTests : IDisposable
         Assert.Equal((true, false, 0f), (Game.Screens.GverTryAgain.Active, Game.Screens.pauseContainer.Active, Time.Scale));
         app.Tap("PlayAgain");
         app.Until(() => Game.life == 3, "a new try");
+    }
+
+    // The menu scene is called "Home" like the home buttons of other games, but the scene itself is nothing to tap.
+    [Fact]
+    public void EveryMenuPageLeadsBackAndTheFirstToTheCatalogue()
+    {
+        app.Load(JungleScenes.Home);
+        foreach (var button in (string[])
+                 ["Play", "ForwardTo2", "ForwardTo3", "BackTo2", "BackTo1", "Back", "Credits", "Back1", "More", "BackFromPowerUps"])
+        {
+            app.Tap(button);
+            Assert.Null(Sight.Tappable(JungleScenes.Home));
+        }
+
+        app.Tap("Exit");
+        app.UntilScene(GameScenes.Catalogue);
     }
 
     [Fact]
