@@ -24,7 +24,8 @@ public static class Sight
     /// <summary>Visible, and a touch on its middle is not kept from it by something in front.</summary>
     /// <remarks>A node with no size of its own, such as a scene or a page that holds others, has nothing to touch.</remarks>
     public static bool CanBeTapped(this Node node) =>
-        node.IsVisible() && (node is Label || node.Size != Vector2.Zero) && node.FindAbove<Button>() is not { Interactable: false }
+        node.IsVisible() && (node is Label || node.Size != Vector2.Zero)
+                         && node.FindAbove<Button>() is not { Interactable: false }
                          && (Input.TargetAt(node.Middle()) is not { } target || node.IsWithin(target) || target.IsWithin(node));
 
     /// <summary>Whether a visible label contains the text. Hebrew is found in reading order and in display order.</summary>

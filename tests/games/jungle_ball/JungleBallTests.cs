@@ -130,8 +130,8 @@ public sealed class JungleBallTests : IDisposable
     public void EveryMenuPageLeadsBackAndTheFirstToTheCatalogue()
     {
         app.Load(JungleScenes.Home);
-        foreach (var button in (string[])
-                 ["Play", "ForwardTo2", "ForwardTo3", "BackTo2", "BackTo1", "Back", "Credits", "Back1", "More", "BackFromPowerUps"])
+        string[] levelPages = ["Play", "ForwardTo2", "ForwardTo3", "BackTo2", "BackTo1", "Back"];
+        foreach (var button in (string[])[.. levelPages, "Credits", "Back1", "More", "BackFromPowerUps"])
         {
             app.Tap(button);
             Assert.Null(Sight.Tappable(JungleScenes.Home));
