@@ -45,6 +45,9 @@ internal sealed class Mp4Encoder : IDisposable
     {
         // A track with nothing in it would make the whole file unreadable.
         if (lastFrameTime == null) AddFrame(new byte[settings.FrameBytes], TimeSpan.Zero);
+        // At the end of its stream the H.264 encoder drains its library by asking for one more picture without giving
+        // one. The library refuses, and says so on standard error as "cmInitParaError", once for each file. It holds no
+        // picture back, so the file still has every picture that was added.
         pipeline["video"].EndStream();
         if (settings.HasSound)
         {
