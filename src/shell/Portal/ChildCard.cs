@@ -23,7 +23,7 @@ public static class ChildCard
         {
             Kit.Card(Width, 0).Pivoted(0.5f, 0).As(out stats.card),
             new Box(96, 96, Palette.Pastel(index), 48) { Kit.Noto("glowing-star", 64) }.At(texts.X(-412), 78),
-            Outside(Kit.Text("", 54, 780, 84)).Aligned(texts.Start).At(texts.X(50), 78).As(out stats.childName),
+            Kit.Text("", 54, 780, 84).Plain().Aligned(texts.Start).At(texts.X(50), 78).As(out stats.childName),
             Tile("spiral-calendar", texts.Started, 2, out stats.tsd_Text).At(texts.X(-315), 256),
             Tile("video-game", texts.Sessions, 1, out stats.noSessionOfLastWeek_Text).At(0, 256),
             Tile("stopwatch", texts.Average, 3, out stats.AvgSessionDurationText).At(texts.X(315), 256),
@@ -35,7 +35,7 @@ public static class ChildCard
     static Node Tile(string picture, string caption, int shade, out Label figure) => new Box(295, 220, Palette.Pastel(shade), 28)
     {
         Kit.Noto(picture, 60).At(0, -66),
-        Outside(Kit.Text("", 42, 275, 64)).At(0, -2).As(out figure),
+        Kit.Text("", 42, 275, 64).Plain().At(0, -2).As(out figure),
         Kit.Text(caption, 26, 270, 72).At(0, 64),
     };
 
@@ -45,16 +45,9 @@ public static class ChildCard
         return new Node("Plan")
         {
             new Box(140, 60, Palette.Ink, 30).At(texts.X(-390), 0),
-            Outside(Kit.Text("", 34, 124, 56)).Colored(Color.White).At(texts.X(-390), 0).As(out row.sound),
+            Kit.Text("", 34, 124, 56).Plain().Colored(Color.White).At(texts.X(-390), 0).As(out row.sound),
             Kit.ProgressBar(600, out row.progressBar).Scaled(texts.X(1), 1),
             Kit.Text("", 32, 160, 56).At(texts.X(390), 0).As(out row.pecent),
         }.At(0, (index + 0.5f) * RowHeight).Attach(row);
-    }
-
-    // What the server sends is shown as it is, even if it looks like a tag.
-    static Label Outside(Label label)
-    {
-        label.Rich = false;
-        return label;
     }
 }
