@@ -23,8 +23,7 @@ public sealed class PortalPage : Node
     {
         this.texts = texts;
         login = Kit.Field("User name", texts.UserName, FieldWidth);
-        pass = Kit.Field("Password", texts.Password, FieldWidth);
-        pass.IsPassword = true;
+        pass = Kit.Field("Password", texts.Password, FieldWidth, password: true);
         pass.Submitted += _ => portal.Login();
         email_msg = Kit.Field("Message", texts.Message, 800);
         email_msg.MostCharacters = LongestMessage;
