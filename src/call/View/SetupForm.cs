@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zintavo.Call.View;
 
 /// <summary>The call's settings: the widgets that show them, and the store that keeps them.</summary>
@@ -14,6 +16,10 @@ public sealed class SetupForm(string productName)
     const string PREF_LOCALVIDEO = "localvideo";
     const float RejoinSeconds = 2;
     const int DefaultFps = 30;
+
+    // The video call's sizes are also the fields' first values; a field that holds no whole number gives them.
+    const int VideoWidth = 480, VideoHeight = 640;
+    const int ChatWidth = 320, ChatHeight = 240;
 
     string mStoredVideoDevice = "";
 
@@ -45,7 +51,8 @@ public sealed class SetupForm(string productName)
     (string Key, TextField Field, string Default)[] Texts =>
     [
         (PREF_ROOMNAME, uRoomNameInputField, $"{productName}_address"),
-        (PREF_IDEALWIDTH, uIdealWidth, "480"), (PREF_IDEALHEIGHT, uIdealHeight, "640"), (PREF_IDEALFPS, uIdealFps, "30"),
+        (PREF_IDEALWIDTH, uIdealWidth, Shown(VideoWidth)), (PREF_IDEALHEIGHT, uIdealHeight, Shown(VideoHeight)),
+        (PREF_IDEALFPS, uIdealFps, Shown(DefaultFps)),
     ];
 
     public void Load()
@@ -88,7 +95,7 @@ public sealed class SetupForm(string productName)
         app.SetVideoDeviceChat(SelectedCamera);
         app.SetAudioChat(false);
         app.SetVideoChat(false);
-        app.SetIdealResolutionChat(Number(uIdealWidth, 320), Number(uIdealHeight, 240));
+        app.SetIdealResolutionChat(Number(uIdealWidth, ChatWidth), Number(uIdealHeight, ChatHeight));
         app.SetIdealFpsChat(Number(uIdealFps, DefaultFps));
         ApplyToBothCalls(app);
     }
@@ -98,7 +105,7 @@ public sealed class SetupForm(string productName)
         app.SetVideoDevice(SelectedCamera);
         app.SetAudio(uAudioToggle.IsOn);
         app.SetVideo(uVideoToggle.IsOn);
-        app.SetIdealResolution(Number(uIdealWidth, 480), Number(uIdealHeight, 640));
+        app.SetIdealResolution(Number(uIdealWidth, VideoWidth), Number(uIdealHeight, VideoHeight));
         app.SetIdealFps(Number(uIdealFps, DefaultFps));
         ApplyToBothCalls(app);
     }
@@ -112,5 +119,8 @@ public sealed class SetupForm(string productName)
     void SelectStoredCamera() => uVideoDropdown.Selected =
         uVideoDropdown.Interactable ? uVideoDropdown.Options.ToList().LastIndexOf(mStoredVideoDevice) : 0;
 
-    static int Number(TextField field, int fallback) => int.TryParse(field.Text, out var number) ? number : fallback;
+    static int Number(TextField field, int fallback) =>
+        int.TryParse(field.Text, CultureInfo.InvariantCulture, out var number) ? number : fallback;
+
+    static string Shown(int number) => number.ToString(CultureInfo.InvariantCulture);
 }
