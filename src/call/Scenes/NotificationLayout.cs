@@ -8,6 +8,7 @@ sealed class NotificationLayout
     const float RestingY = 112;
     const float DropSeconds = 0.4f;
     const float ShakeDegrees = 14;
+    const float ShakeRadiansPerSecond = 12;
 
     public NotificationLayout(ICallSite site, Action accept, Action reject)
     {
@@ -36,7 +37,7 @@ sealed class NotificationLayout
         void Animate()
         {
             connecting.Active = !Buttons.Active;
-            bell.Rotation = Buttons.Active ? ShakeDegrees * (float)Math.Sin(Time.UnscaledElapsed * 12) : 0;
+            bell.Rotation = Buttons.Active ? ShakeDegrees * (float)Math.Sin(Time.UnscaledElapsed * ShakeRadiansPerSecond) : 0;
         }
     }
 
