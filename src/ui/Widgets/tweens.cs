@@ -6,6 +6,7 @@ public enum Tweenbuttons { inGameEndScroller, slideToLeftSide, slideToRightSide,
 public class tweens(Tweenbuttons buttonTween) : Component
 {
     const float Seconds = 1;
+    const float SideShift = 20, LiftShift = 40;
 
     Tween? slide;
 
@@ -17,10 +18,10 @@ public class tweens(Tweenbuttons buttonTween) : Component
         var up = Node.FindAbove<WorldCamera>() is null ? -Vector2.UnitY : Vector2.UnitY;
         var away = buttonTween switch
         {
-            Tweenbuttons.slideToLeftSide => new Vector2(-20, 0),
-            Tweenbuttons.slideToRightSide => new Vector2(20, 0),
-            Tweenbuttons.bringToTop => up * 40,
-            Tweenbuttons.bringToDown => up * -40,
+            Tweenbuttons.slideToLeftSide => new Vector2(-SideShift, 0),
+            Tweenbuttons.slideToRightSide => new Vector2(SideShift, 0),
+            Tweenbuttons.bringToTop => up * LiftShift,
+            Tweenbuttons.bringToDown => up * -LiftShift,
             _ => Vector2.Zero,
         };
         Node.Position += Vector2.Transform(away, Matrix3x2.CreateRotation(float.DegreesToRadians(Node.Rotation)));
