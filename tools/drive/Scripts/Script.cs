@@ -34,8 +34,7 @@ public sealed partial class Script(Driver app, TextWriter output)
             case ["tap", string text]: app.Tap(text); break;
             case ["tap", float x, float y]: app.Tap(new Vector2(x, y)); break;
             case ["drag", float x, float y, float toX, float toY, float seconds]:
-                app.Drag(new(x, y), new(toX, toY),
-                seconds); break;
+                app.Drag(new(x, y), new(toX, toY), seconds); break;
             case ["key", string name]: app.Press(KeyNamed(name)); break;
             case ["key", string name, float seconds]: app.Press(KeyNamed(name), seconds); break;
             case ["type", string text]: app.Type(text); break;
