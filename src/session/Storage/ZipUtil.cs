@@ -29,20 +29,36 @@ public sealed class ZipUtil
     /// <summary>Packs the folder's contents. True when the archive exists afterwards.</summary>
     public bool ZipAndroid(string sourceDir, string zipFileName, string zipName)
     {
+        var packed = PackFolder(sourceDir, zipFileName, zipName);
+        ReportZip(packed, zipName);
+        return packed is true;
+    }
+
+    /// <summary>
+    /// The packing of <see cref="ZipAndroid"/>, for any thread, without its event: null when the folder has too few
+    /// files, otherwise whether the archive exists afterwards.
+    /// </summary>
+    public static bool? PackFolder(string sourceDir, string zipFileName, string zipName)
+    {
         Log.Info($"ZipAndroid {sourceDir}, {zipFileName}, {zipName}");
         var files = Directory.Exists(sourceDir) ? Directory.GetFiles(sourceDir) : [];
         if (files.Length < FewestFiles)
         {
             Log.Info("Error: NO files to zip and send!");
-            return false;
+            return null;
         }
         foreach (var file in files) Log.Info(Path.GetFileName(file));
 
         Disk.Try(() => Pack(Path.GetFullPath(sourceDir), Path.GetFullPath(zipFileName)));
         var exists = File.Exists(zipFileName);
         Log.Info($"ZipAndroid isExists: {exists}");
-        onZipFinished?.Invoke(zipName);
         return exists;
+    }
+
+    /// <summary>Raises the event of a packing that <see cref="PackFolder"/> did, unless it refused the folder.</summary>
+    public void ReportZip(bool? packed, string zipName)
+    {
+        if (packed is not null) onZipFinished?.Invoke(zipName);
     }
 
     /// <summary>Extracts over existing files, or throws. Nothing is written when any entry points out of the folder.</summary>
