@@ -41,7 +41,8 @@ sealed class Visit(TestApp app, TamperingProxy proxy)
     {
         if (!InCatalogue) return;
         app.Load("Bundles");
-        for (var tap = 0; tap < 2 && Stage.SceneName == "Bundles"; tap++)
+        // The button waits for its download, which has no time-out, so a stalled one leaves nothing to tap again.
+        for (var tap = 0; tap < 2 && Stage.SceneName == "Bundles" && !proxy.IsStalling; tap++)
         {
             app.Tap(Site.Bundle);
             Rest();
