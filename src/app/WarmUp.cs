@@ -1,6 +1,5 @@
 using Zintavo.Platform.Gst;
 using Zintavo.Speech.Recognition;
-using Zintavo.Speech.Recognition.Listening;
 
 namespace Zintavo.App;
 
@@ -12,7 +11,6 @@ sealed class WarmUp : Component
     protected override void OnStart() => After(Wait.RealSeconds(AfterSeconds), () =>
     {
         SpeechModel.Preload();
-        Background.Run(SpeechEngine.WarmUp).Forget();
         StartMediaAsync().Forget();
         Node.Destroy();
     });

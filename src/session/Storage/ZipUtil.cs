@@ -18,55 +18,31 @@ public sealed class ZipUtil
     public void UnzipAndroid(string zipFilePath, string location, string zipName) =>
         Report(Unzip(zipFilePath, location, zipName), zipName);
 
-    /// <summary>
-    /// The same as a routine: the work is done off the frame thread, and the event is raised on it. An archive that was
-    /// unpacked is deleted there too, before the event, since nothing reads it afterwards and deleting a large file
-    /// would hold up a frame.
-    /// </summary>
+    /// <summary>The same as a routine: the work is done off the frame thread, and the event is raised on it.</summary>
     public IEnumerable<Wait> UnzipInBackground(string zipFilePath, string location, string zipName)
     {
         var extracted = false;
-        yield return Wait.For(Background.Run(() =>
-        {
-            extracted = Unzip(zipFilePath, location, zipName);
-            if (extracted) Disk.Try(() => File.Delete(zipFilePath));
-        }));
+        yield return Wait.For(Background.Run(() => { extracted = Unzip(zipFilePath, location, zipName); }));
         Report(extracted, zipName);
     }
 
     /// <summary>Packs the folder's contents. True when the archive exists afterwards.</summary>
     public bool ZipAndroid(string sourceDir, string zipFileName, string zipName)
     {
-        var packed = PackFolder(sourceDir, zipFileName, zipName);
-        ReportZip(packed, zipName);
-        return packed is true;
-    }
-
-    /// <summary>
-    /// The packing of <see cref="ZipAndroid"/>, for any thread, without its event: null when the folder has too few
-    /// files, otherwise whether the archive exists afterwards.
-    /// </summary>
-    public static bool? PackFolder(string sourceDir, string zipFileName, string zipName)
-    {
         Log.Info($"ZipAndroid {sourceDir}, {zipFileName}, {zipName}");
         var files = Directory.Exists(sourceDir) ? Directory.GetFiles(sourceDir) : [];
         if (files.Length < FewestFiles)
         {
             Log.Info("Error: NO files to zip and send!");
-            return null;
+            return false;
         }
         foreach (var file in files) Log.Info(Path.GetFileName(file));
 
         Disk.Try(() => Pack(Path.GetFullPath(sourceDir), Path.GetFullPath(zipFileName)));
         var exists = File.Exists(zipFileName);
         Log.Info($"ZipAndroid isExists: {exists}");
+        onZipFinished?.Invoke(zipName);
         return exists;
-    }
-
-    /// <summary>Raises the event of a packing that <see cref="PackFolder"/> did, unless it refused the folder.</summary>
-    public void ReportZip(bool? packed, string zipName)
-    {
-        if (packed is not null) onZipFinished?.Invoke(zipName);
     }
 
     /// <summary>Extracts over existing files, or throws. Nothing is written when any entry points out of the folder.</summary>

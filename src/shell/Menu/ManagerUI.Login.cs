@@ -54,9 +54,7 @@ public sealed partial class ManagerUI
         Log.Info($"sending request url: {url}");
         var request = WebRequest.Get(url);
         yield return Wait.For(request.Completion);
-        var reading = Background.Run(() => AuthenticationReply.Read(request.Failed ? null : request.text));
-        yield return Wait.For(reading);
-        if (ReadAuthentication(request, reading.Outcome()) is not { } child) yield break;
+        if (ReadAuthentication(request) is not { } child) yield break;
 
         child.GenerateLoginTimestamp();
         child.GenerateSessionUID();
@@ -68,28 +66,20 @@ public sealed partial class ManagerUI
         Disk.Try(() => SetUserDirs(UserCode));
         // On the session object, because the menu may be gone before the clips are here.
         user.StartRoutine(ClipDelivery.Fetch(child));
-        // Taking the reply, setting up the call's chat, the chat's first frame, starting the call, the call's first frame
-        // and the welcome each take a few milliseconds: too many for one frame together.
-        yield return Wait.Frame;
         JoinCall(user_id);
-        yield return Wait.Frame;
-        yield return Wait.Frame;
-        CallAppUi.instance?.mApp.OnCallUpdate(true);
-        yield return Wait.Frame;
-        yield return Wait.Frame;
         onConnectEnd(child.first_name, child.user_id);
     }
 
     public static void SetUserDirs(string user_id) => Directory.CreateDirectory(SafePath.In($"{Config.BaseDir}/users", user_id));
 
-    /// <summary>Starts listening for the clinician's call. The call's start is for the frame after.</summary>
+    /// <summary>Starts listening for the clinician's call.</summary>
     public static void JoinCall(int id)
     {
         Log.Info($"id join call : {id}");
         if (CallAppUi.instance is not { } call) return;
         call.id = id;
         call.RoomName = id.ToString(CultureInfo.InvariantCulture);
-        call.ListenForCalls();
+        call.JoinButtonPressed();
     }
 
     /// <summary>Welcomes the session's child and starts the synchronisation.</summary>
@@ -134,40 +124,25 @@ public sealed partial class ManagerUI
     }
 
     /// <summary>The child that the reply names; null when the login ends here.</summary>
-    User? ReadAuthentication(WebRequest request, AuthenticationReply reply)
+    User? ReadAuthentication(WebRequest request)
     {
         if (request.Failed) return Refuse(request.error);
-        Log.Info($"authentication responded: {reply.Logged}");
-        if (request.text == Acknowledgement)
+        var reply = request.text;
+        Log.Info($"authentication responded: {Secrets.HideInReply(reply)}");
+        if (reply == Acknowledgement)
         {
             Log.Info("Server responded correctly");
             return null;
         }
 
         Store.Delete(SessionKeys.SwitchedMode);
-        if (reply.Refusal is { } reason) return Refuse(reason);
-        return reply.Child ?? Refuse("");
+        if (Json.Read<authError>(reply) is { message: not null } refusal) return Refuse(refusal.description);
+        return Json.Read<User>(reply) is { user_id: not 0 } child ? child : Refuse("");
 
         User? Refuse(string reason)
         {
             ShowError(WithoutErrorWord(reason));
             return null;
         }
-    }
-}
-
-/// <summary>
-/// An authentication reply as read off the frame thread: the text for the log, and the server's refusal or the child.
-/// </summary>
-sealed record AuthenticationReply(string Logged, string? Refusal, User? Child)
-{
-    /// <param name="text">Null for a failed request, which has nothing to read.</param>
-    public static AuthenticationReply Read(string? text)
-    {
-        if (text is null) return new("", null, null);
-        var logged = Secrets.HideInReply(text);
-        if (text == AssetsDownloader.Acknowledgement) return new(logged, null, null);
-        if (Json.Read<authError>(text) is { message: not null } refusal) return new(logged, refusal.description, null);
-        return new(logged, null, Json.Read<User>(text) is { user_id: not 0 } child ? child : null);
     }
 }

@@ -68,8 +68,7 @@ public sealed partial class ManagerUI
     public void OnUnZipFinished(string zipName)
     {
         Log.Info($"OnUnZipFinished zipName: {zipName}");
-        // The archive itself was deleted as it was unpacked.
-        if (zipName == MediaArchive) Disk.Try(() => mediaCheck?.DropReplacedSounds());
+        Disk.Try(() => TidyAfterUnpacking(zipName));
         GetUserData();
     }
 

@@ -16,7 +16,6 @@ public sealed partial class SpeechSystem
     static readonly TimeSpan ModelTimeOut = TimeSpan.FromSeconds(6000);
 
     Routine? store;
-    Task packing = Task.CompletedTask;
     bool gameAwaitsStore;
 
     /// <summary>The answer to <see cref="storeRecordings"/>, however the store went. It may come before that returns.</summary>
@@ -68,14 +67,9 @@ public sealed partial class SpeechSystem
             ReportStored();
             Log.Info("Error: no wav - so not creating zip ...");
         }
-        else
+        else if (!WavesFolder.Zip(StoreTag, ZipWasFinished))
         {
-            // A store that was asked for again must not write the archive while the one before still does.
-            yield return Wait.For(packing);
-            var packed = WavesFolder.ZipInBackground(StoreTag);
-            packing = packed;
-            yield return Wait.For(packed);
-            if (!WavesFolder.Report(packed.Outcome(), StoreTag, ZipWasFinished)) ReportStored();
+            ReportStored();
         }
     }
 
@@ -101,9 +95,7 @@ public sealed partial class SpeechSystem
             .Field("device_time", DeviceTime.Now).Field("plan_id", currPlanId).Field("phoneme_set", currPhone)
             .Field("word_id", currCode).Field("action", curAction).Field("UI_feedback", uiFeedback)
             .Field("SessionID", user?.session_uid);
-        var attaching = user is null ? Task.FromResult<FileInfo?>(null) : WavesFolder.AttachArchive(form, user.user_id);
-        yield return Wait.For(attaching);
-        if (user is null || attaching.Outcome() is not { } archive)
+        if (user is null || WavesFolder.AttachArchive(form, user.user_id) is not { } archive)
         {
             ReportStored();
             yield break;
@@ -127,9 +119,7 @@ public sealed partial class SpeechSystem
     {
         if (UserObject.instance?.usr is not { } user) yield break;
         var form = new WebForm().Field("user_id", user.user_id).Field("device_time", DeviceTime.Now);
-        var attaching = WavesFolder.AttachArchive(form, user.user_id);
-        yield return Wait.For(attaching);
-        if (attaching.Outcome() is not { } archive) yield break;
+        if (WavesFolder.AttachArchive(form, user.user_id) is not { } archive) yield break;
 
         var request = WebRequest.Post(Url.OnServer("/generate_acoustic_model"), form, user.token ?? "", ModelTimeOut);
         yield return Wait.For(request.Completion);

@@ -36,47 +36,26 @@ static class WavesFolder
     }
 
     /// <summary>False when the folder was refused, in which case <paramref name="finished"/> is not called.</summary>
-    public static bool Zip(string tag, Action<string> finished) => Report(Pack(tag), tag, finished);
-
-    /// <summary>Packs the folder off the frame thread, which the highest compression would hold up.</summary>
-    public static Task<bool?> ZipInBackground(string tag)
+    public static bool Zip(string tag, Action<string> finished)
     {
-        var (folder, archive) = (Folder, Archive);
-        return Background.Run(() => Pack(tag, folder, archive));
-    }
-
-    /// <summary>Calls <paramref name="finished"/> on the packing's end; false when the folder was refused.</summary>
-    public static bool Report(bool? packed, string tag, Action<string> finished)
-    {
+        Disk.Try(() => File.Delete(Archive));
+        var reported = false;
         var zipper = new ZipUtil();
+        zipper.onZipFinished += _ => reported = true;
         zipper.onZipFinished += finished;
-        zipper.ReportZip(packed, tag);
-        return packed is not null;
+        zipper.ZipAndroid(Folder, Archive, tag);
+        return reported;
     }
 
-    /// <summary>
-    /// Adds the archive to a form off the frame thread, with a copy in the output folder, which the next level does not
-    /// clear: delete that once a server has it. Null when the archive cannot be read.
-    /// </summary>
-    public static Task<FileInfo?> AttachArchive(WebForm form, int userId)
+    /// <summary>Adds the archive to a form. Null when it cannot be read.</summary>
+    /// <returns>A copy in the output folder, which the next level does not clear: delete it once a server has it.</returns>
+    public static FileInfo? AttachArchive(WebForm form, int userId)
     {
-        var archive = "";
-        if (!Disk.Try(() => archive = Archive)) return Task.FromResult<FileInfo?>(null);
+        byte[] bytes = [];
+        if (!Disk.Try(() => bytes = File.ReadAllBytes(Archive))) return null;
+        form.File("recordings", bytes, ArchiveName, "application/zip");
+
         var kept = $"{Config.OutputDir}/{userId}_{DeviceTime.Compact}_{Guid.NewGuid():N}_{ArchiveName}";
-        return Background.Run(() =>
-        {
-            byte[] bytes = [];
-            if (!Disk.Try(() => bytes = File.ReadAllBytes(archive))) return null;
-            form.File("recordings", bytes, ArchiveName, "application/zip");
-            return Disk.Try(() => SafeFile.Write(kept, bytes)) ? new FileInfo(kept) : new FileInfo(archive);
-        });
-    }
-
-    static bool? Pack(string tag) => Pack(tag, Folder, Archive);
-
-    static bool? Pack(string tag, string folder, string archive)
-    {
-        Disk.Try(() => File.Delete(archive));
-        return ZipUtil.PackFolder(folder, archive, tag);
+        return Disk.Try(() => SafeFile.Write(kept, bytes)) ? new FileInfo(kept) : new FileInfo(Archive);
     }
 }
