@@ -16,6 +16,9 @@ public sealed class KioskMode : Component
 
     public event Action? Unlocked;
 
+    /// <summary>Raised when an unlock finds no code or a wrong one.</summary>
+    public event Action? Refused;
+
     static KioskLock Lock => Services.Get<KioskLock>();
 
     protected override void OnStart()
@@ -54,6 +57,7 @@ public sealed class KioskMode : Component
         {
             // The code may not have come, or may have come spoilt or been changed since: the next try has it anew.
             GetPass();
+            Refused?.Invoke();
             return;
         }
 

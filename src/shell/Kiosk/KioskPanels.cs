@@ -14,16 +14,13 @@ public static class KioskPanels
         kiosk.Unlocked += settings.setSettings;
         kiosk.Unlocked += () => Mixer.Play("ui/success");
         kiosk.inputPin = Kit.Field("Code", "", 420, password: true);
-        kiosk.inputPin.Submitted += _ => TryCode();
-
+        kiosk.inputPin.Submitted += _ => kiosk.unLockAppsList();
         // A wrong code is answered with the locked sound, and the field keeps the focus for the next try.
-        void TryCode()
+        kiosk.Refused += () =>
         {
-            kiosk.unLockAppsList();
-            if (!Services.Get<KioskLock>().IsLocked) return;
             Mixer.Play("ui/locked");
             kiosk.inputPin.Focus();
-        }
+        };
 
         return new Node("Kiosk")
         {
@@ -44,7 +41,7 @@ public static class KioskPanels
                 Localised(Kit.Title("Type the code", 560), "kiosk_code").At(0, -160),
                 Kit.Noto("key", 72).At(-250, -20),
                 kiosk.inputPin.At(20, -20),
-                Pill("Unlock", "kiosk_unlock", "check", Palette.Go, TryCode).At(0, 135),
+                Pill("Unlock", "kiosk_unlock", "check", Palette.Go, kiosk.unLockAppsList).At(0, 135),
                 Kit.Round("Close", "close", Palette.Navigate, settings.setUnlockTablet).At(340, -220),
             }.As(out settings.panelCode),
         };
