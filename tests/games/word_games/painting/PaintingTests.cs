@@ -83,6 +83,27 @@ public sealed class PaintingTests : IDisposable
     }
 
     [Fact]
+    public void WhileAStrokeIsDrawnTheGlassShowsThePaintUnderTheFingerEnlarged()
+    {
+        static Node Glass() => Stage.Find("Cursor zoom")!;
+        static SKColor Lens(int x, int y) => ((RenderTarget)Glass().Find<Sprite>()!.Picture!).Bitmap.GetPixel(x, y);
+        app.Tap("house");
+        TapPage(380, 440);
+        app.Tap("ThinBrush");
+        app.Tap("Blue");
+
+        app.Touch(TouchPhase.Began, Corner + new Vector2(400, 430));
+        app.Touch(TouchPhase.Moved, Corner + new Vector2(420, 430));
+        app.Touch(TouchPhase.Stationary, Corner + new Vector2(420, 430));
+        // Twice enlarged around the finger: the stroke, which so far ends at 410, and the red wall twenty pixels below it.
+        Assert.Equal((true, Blue, Red), (Glass().Active, Lens(45, 75), Lens(45, 115)));
+        Assert.Equal(Corner + new Vector2(420, 300), Glass().Position);
+
+        app.Touch(TouchPhase.Ended, Corner + new Vector2(420, 430));
+        Assert.False(Glass().Active);
+    }
+
+    [Fact]
     public void TheServersScheduleIsKeptAlsoWhenAPauseComesBeforeAWordIsShown()
     {
         Schedule(interval: 7, words: 2);

@@ -16,6 +16,7 @@ public sealed class DrawingArea : Node
     readonly Callbacks routines = new();
     Brush? brush;
     long finger;
+    Task<uint[]>? spareRoom;
 
     public DrawingArea() : base("Drawing area")
     {
@@ -39,6 +40,7 @@ public sealed class DrawingArea : Node
     {
         (Sheet = sheet).Open();
         (paint.Picture, outline.Picture) = (sheet.Paint, sheet.Outline);
+        PrepareRoom(sheet.Pixels.Length);
     }
 
     /// <summary>Takes the page off the screen. It keeps its paint.</summary>
@@ -108,10 +110,29 @@ public sealed class DrawingArea : Node
     void Remember(Sheet sheet)
     {
         // The oldest step's room is used again: a copy of the page is megabytes.
-        var step = undoSteps.Count < StepsKept ? new uint[sheet.Pixels.Length] : undoSteps[0];
+        var step = undoSteps.Count < StepsKept ? TakeRoom(sheet.Pixels.Length) : undoSteps[0];
         undoSteps.Remove(step);
         sheet.Pixels.CopyTo(step);
         undoSteps.Add(step);
+        if (undoSteps.Count < StepsKept) PrepareRoom(step.Length);
+    }
+
+    void PrepareRoom(int length) => spareRoom ??= Background.Run(() => NewRoom(length));
+
+    /// <summary>The room made ready off the frame thread, if it is there by now.</summary>
+    uint[] TakeRoom(int length)
+    {
+        if (spareRoom is not { IsCompleted: true } ready) return NewRoom(length);
+        spareRoom = null;
+        return ready.Outcome();
+    }
+
+    // Writing the room once has the system map its pages here, and not in the frame that copies a page into it.
+    static uint[] NewRoom(int length)
+    {
+        var room = GC.AllocateUninitializedArray<uint>(length);
+        Array.Clear(room);
+        return room;
     }
 
     Vector2 OnPage(Touch touch) => FromScreen(touch.Position) - Bounds.Min;

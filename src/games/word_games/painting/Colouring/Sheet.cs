@@ -51,8 +51,18 @@ public sealed class Sheet(string name) : IDisposable
         var rgb = color.ToSkia();
         var word = BitConverter.ToUInt32([rgb.Red, rgb.Green, rgb.Blue, byte.MaxValue]);
         var pixels = Pixels;
-        for (var i = 0; i < pixels.Length; i++)
-            if (numbers[i] == numbers[seed]) pixels[i] = word;
+        var region = numbers[seed];
+        // Many pixels at a time: the page is half a million of them, and this runs in a frame.
+        var (lanes, inRegion, paint) = (Vector<uint>.Count, new Vector<int>(region), new Vector<uint>(word));
+        var i = 0;
+        for (; i <= pixels.Length - lanes; i += lanes)
+        {
+            var here = pixels.Slice(i, lanes);
+            var covered = Vector.Equals(new Vector<int>(numbers.AsSpan(i, lanes)), inRegion).As<int, uint>();
+            Vector.ConditionalSelect(covered, paint, new Vector<uint>(here)).CopyTo(here);
+        }
+        for (; i < pixels.Length; i++)
+            if (numbers[i] == region) pixels[i] = word;
         Paint!.Changed();
     }
 
