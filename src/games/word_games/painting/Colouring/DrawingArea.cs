@@ -17,6 +17,7 @@ public sealed class DrawingArea : Node
     Brush? brush;
     long finger;
     Task<uint[]>? spareRoom;
+    Routine? filling;
 
     public DrawingArea() : base("Drawing area")
     {
@@ -63,6 +64,8 @@ public sealed class DrawingArea : Node
     public void Undo()
     {
         if (Sheet is null || undoSteps.Count == 0) return;
+        // A fill that is still being worked out is the last step: it is not made at all.
+        filling?.Stop();
         undoSteps[^1].CopyTo(Sheet.Pixels);
         undoSteps.RemoveAt(undoSteps.Count - 1);
         Sheet.Paint!.Changed();
@@ -82,7 +85,7 @@ public sealed class DrawingArea : Node
         var at = OnPage(touch);
         if (Tool == Tool.Fill)
         {
-            routines.After(Wait.Until(() => sheet.CanFill), () => Fill(sheet, at));
+            routines.After(Wait.Until(() => sheet.CanFill && filling is not { IsRunning: true }), () => Fill(sheet, at));
             return;
         }
         Remember(sheet);
@@ -94,9 +97,14 @@ public sealed class DrawingArea : Node
     void Fill(Sheet sheet, Vector2 at)
     {
         Remember(sheet);
-        sheet.Fill(at, Color);
-        Sounds.PlayOneShot(Sound.Load("painting/splash"));
-        Add(Flourish.Sparkles(6).At(at + Bounds.Min));
+        var (seed, color) = (Sheet.PixelAt(at), Color);
+        var cover = sheet.Cover(seed, undoSteps[^1]);
+        filling = routines.After(Wait.For(cover), () =>
+        {
+            sheet.Fill(seed, cover.Outcome(), color);
+            Sounds.PlayOneShot(Sound.Load("painting/splash"));
+            Add(Flourish.Sparkles(6).At(at + Bounds.Min));
+        });
     }
 
     void Follow(Touch touch, bool lifts)

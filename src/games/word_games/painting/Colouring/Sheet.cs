@@ -44,10 +44,19 @@ public sealed class Sheet(string name) : IDisposable
         Paint.Changed();
     }
 
-    public void Fill(Vector2 at, Color color)
+    /// <summary>The pixel under a point of the page, or the nearest one.</summary>
+    public static int PixelAt(Vector2 at) =>
+        Math.Clamp((int)at.Y, 0, Height - 1) * Width + Math.Clamp((int)at.X, 0, Width - 1);
+
+    /// <summary>
+    /// What a fill from the pixel covers, numbered: a region of the lines, or on a page without lines the patch of one
+    /// colour in that copy of its paint. The patch can take the whole page, so it is found off the frame thread.
+    /// </summary>
+    public Task<int[]> Cover(int seed, uint[] paint) =>
+        regions ?? Background.Run(() => Regions.PatchAround(paint, Width, seed));
+
+    public void Fill(int seed, int[] numbers, Color color)
     {
-        var seed = Math.Clamp((int)at.Y, 0, Height - 1) * Width + Math.Clamp((int)at.X, 0, Width - 1);
-        var numbers = regions?.Outcome() ?? Regions.PatchAround(Pixels, Width, seed);
         var rgb = color.ToSkia();
         var word = BitConverter.ToUInt32([rgb.Red, rgb.Green, rgb.Blue, byte.MaxValue]);
         var pixels = Pixels;
