@@ -38,9 +38,14 @@ public sealed partial class UserObject
     }
 
     /// <summary>The phoneme sets whose thresholds are needed, as "[5,3,9]".</summary>
-    public string GetPhonemesIDs()
+    public string GetPhonemesIDs() => LogPhonemesIDs(PhonemesIDsOf(usrData));
+
+    /// <summary>The text of <see cref="GetPhonemesIDs"/>, without its log line; for data that no other thread changes.</summary>
+    public static string PhonemesIDsOf(UserData? data) => $"[{string.Join(',', data?.phonemeSetIds.Keys.ToArray() ?? [])}]";
+
+    /// <summary>The log line of <see cref="GetPhonemesIDs"/>.</summary>
+    public static string LogPhonemesIDs(string text)
     {
-        var text = $"[{string.Join(',', usrData?.phonemeSetIds.Keys.ToArray() ?? [])}]";
         Log.Info($"this is the list of phoneme set ids to be sent to scoring_algorithms: {text}");
         return text;
     }
@@ -48,8 +53,18 @@ public sealed partial class UserObject
     /// <summary>Completes each word with its plan's id and its word id, and starts the thresholds afresh.</summary>
     public string GenerateWordsData()
     {
+        if (usrData is { } data) CompleteWords(data);
+        return GetPhonemesIDs();
+    }
+
+    /// <summary>
+    /// What <see cref="GenerateWordsData"/> does to the plan data, without its log line. Any thread may call it for data
+    /// that nobody else holds yet.
+    /// </summary>
+    public static void CompleteWords(UserData data)
+    {
         var sets = new OrderedDictionary<int, ThresholdSet>();
-        foreach (var plan in Plans)
+        foreach (var plan in data.attached_data?.plans ?? [])
         {
             foreach (var word in plan.words)
             {
@@ -58,8 +73,7 @@ public sealed partial class UserObject
                 foreach (var id in word.target_phonemes_ids) sets.TryAdd(id, new ThresholdSet());
             }
         }
-        usrData?.phonemeSetIds = sets;
-        return GetPhonemesIDs();
+        data.phonemeSetIds = sets;
     }
 
     public string gGrammar(IEnumerable<string> words) => string.Join('|', words).ToLowerInvariant().TrimEnd('|');

@@ -54,7 +54,9 @@ public sealed partial class ManagerUI
         Log.Info($"sending request url: {url}");
         var request = WebRequest.Get(url);
         yield return Wait.For(request.Completion);
-        if (ReadAuthentication(request) is not { } child) yield break;
+        var reading = Background.Run(() => AuthenticationReply.Read(request.Failed ? null : request.text));
+        yield return Wait.For(reading);
+        if (ReadAuthentication(request, reading.Outcome()) is not { } child) yield break;
 
         child.GenerateLoginTimestamp();
         child.GenerateSessionUID();
@@ -67,6 +69,8 @@ public sealed partial class ManagerUI
         // On the session object, because the menu may be gone before the clips are here.
         user.StartRoutine(ClipDelivery.Fetch(child));
         JoinCall(user_id);
+        // Setting up the call and the welcome each take a few milliseconds, too many for one frame.
+        yield return Wait.Frame;
         onConnectEnd(child.first_name, child.user_id);
     }
 
@@ -124,25 +128,40 @@ public sealed partial class ManagerUI
     }
 
     /// <summary>The child that the reply names; null when the login ends here.</summary>
-    User? ReadAuthentication(WebRequest request)
+    User? ReadAuthentication(WebRequest request, AuthenticationReply reply)
     {
         if (request.Failed) return Refuse(request.error);
-        var reply = request.text;
-        Log.Info($"authentication responded: {Secrets.HideInReply(reply)}");
-        if (reply == Acknowledgement)
+        Log.Info($"authentication responded: {reply.Logged}");
+        if (request.text == Acknowledgement)
         {
             Log.Info("Server responded correctly");
             return null;
         }
 
         Store.Delete(SessionKeys.SwitchedMode);
-        if (Json.Read<authError>(reply) is { message: not null } refusal) return Refuse(refusal.description);
-        return Json.Read<User>(reply) is { user_id: not 0 } child ? child : Refuse("");
+        if (reply.Refusal is { } reason) return Refuse(reason);
+        return reply.Child ?? Refuse("");
 
         User? Refuse(string reason)
         {
             ShowError(WithoutErrorWord(reason));
             return null;
         }
+    }
+}
+
+/// <summary>
+/// An authentication reply as read off the frame thread: the text for the log, and the server's refusal or the child.
+/// </summary>
+sealed record AuthenticationReply(string Logged, string? Refusal, User? Child)
+{
+    /// <param name="text">Null for a failed request, which has nothing to read.</param>
+    public static AuthenticationReply Read(string? text)
+    {
+        if (text is null) return new("", null, null);
+        var logged = Secrets.HideInReply(text);
+        if (text == AssetsDownloader.Acknowledgement) return new(logged, null, null);
+        if (Json.Read<authError>(text) is { message: not null } refusal) return new(logged, refusal.description, null);
+        return new(logged, null, Json.Read<User>(text) is { user_id: not 0 } child ? child : null);
     }
 }

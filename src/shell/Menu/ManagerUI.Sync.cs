@@ -24,7 +24,7 @@ public sealed partial class ManagerUI
         switch (name)
         {
             case PlanRequest:
-                if (TakePlan(reply.text)) SendWordMedia();
+                StartRoutine(TakePlanReply(reply.text));
                 break;
             case ThresholdsRequest:
                 scoringAlgorithms.instance?.SetData(reply.text);
@@ -98,10 +98,27 @@ public sealed partial class ManagerUI
         if (Json.Read<User>(reply) is { wordsList.Count: > 0 } read) LoggedIn.wordsList = read.wordsList;
     }
 
-    /// <summary>False, with the error shown, when there is no plan to go on with.</summary>
-    bool TakePlan(string body)
+    IEnumerable<Wait> TakePlanReply(string body)
     {
-        if (body == "")
+        // The folder is found here, for it depends on the session; a failure to make it is reported as a failed save.
+        var (folder, unmade) = ("", (Exception?)null);
+        try
+        {
+            folder = Config.ExpectedWordsFileDir;
+        }
+        catch (Exception e) when (e.IsDiskFailure())
+        {
+            unmade = e;
+        }
+        var reading = Background.Run(() => PlanReply.Read(body, folder, unmade));
+        yield return Wait.For(reading);
+        if (TakePlan(reading.Outcome())) SendWordMedia();
+    }
+
+    /// <summary>False, with the error shown, when there is no plan to go on with.</summary>
+    bool TakePlan(PlanReply reply)
+    {
+        if (reply.Logged is null)
         {
             Log.Error("Get Attached DATA is NULL!");
             if (user.usrData is null) return Fail("menu_no_plan");
@@ -109,16 +126,17 @@ public sealed partial class ManagerUI
             return true;
         }
 
-        var wrapped = $"{{\"attached_data\":{body}}}";
-        Log.Info($"get_attached_data:{Secrets.HideInReply(wrapped)}");
-        if (Json.Read<authError>(body)?.message is not null) return Fail("menu_no_plan");
-        if (Json.Read<UserData>(wrapped) is not { attached_data: { } plan } data) return Fail("menu_no_plan");
-        if (!Disk.Try(() => SaveIntoJsonFile(Config.ExpectedWordsFileDir, "AttachedData", wrapped)))
+        Log.Info($"get_attached_data:{reply.Logged}");
+        if (reply.Refused || reply.Data is not { attached_data: { } plan } data) return Fail("menu_no_plan");
+        if (reply.SaveFailure is { } failure)
+        {
+            Log.Error(failure.Message);
             return Fail("menu_not_saved");
+        }
 
         var earlier = user.usrData?.phonemeSetIds;
         user.usrData = data;
-        user.GenerateWordsData();
+        UserObject.LogPhonemesIDs(reply.PhonemeSets);
         // After the fallback two chains run, and the first may end before this one has its thresholds.
         if (wordListAsked && earlier is not null)
             foreach (var (id, thresholds) in earlier.Where(set => data.phonemeSetIds.ContainsKey(set.Key)))
@@ -132,5 +150,32 @@ public sealed partial class ManagerUI
             ShowError(Texts.Get(textKey));
             return false;
         }
+    }
+}
+
+/// <summary>
+/// A plan reply as taken off the frame thread: read, saved as AttachedData.json, its words completed and its phoneme sets
+/// listed. Logged is null for an empty reply.
+/// </summary>
+sealed record PlanReply(string? Logged, bool Refused, UserData? Data, Exception? SaveFailure, string PhonemeSets = "")
+{
+    public static PlanReply Read(string body, string folder, Exception? unmade)
+    {
+        if (body == "") return new(null, false, null, null);
+        var wrapped = $"{{\"attached_data\":{body}}}";
+        var logged = Secrets.HideInReply(wrapped);
+        if (Json.Read<authError>(body)?.message is not null) return new(logged, true, null, null);
+        if (Json.Read<UserData>(wrapped) is not { attached_data: not null } data) return new(logged, false, null, null);
+        try
+        {
+            if (unmade is not null) return new(logged, false, data, unmade);
+            ManagerUI.SaveIntoJsonFile(folder, "AttachedData", wrapped);
+        }
+        catch (Exception e) when (e.IsDiskFailure())
+        {
+            return new(logged, false, data, e);
+        }
+        UserObject.CompleteWords(data);
+        return new(logged, false, data, null, UserObject.PhonemesIDsOf(data));
     }
 }
