@@ -17,34 +17,57 @@ public sealed partial class ManagerUI
 
     bool wordListAsked;
 
+    // A plan reply is read off the frame thread. The replies that come in the meantime are taken after it, in the order
+    // they came, as they would be if it were read at once: a games list that came later must not close the menu before
+    // the plan is taken, and two plans must not be saved at once.
+    Routine? taking;
+
     public int stage { get; set; }
 
     public void GettingRequest(WebRequest reply, string name)
     {
+        var text = reply.text;
+        var earlier = taking is { IsRunning: true } running ? running : null;
+        if (name == PlanRequest) taking = StartRoutine(InTurn(earlier, TakePlanReply(text)));
+        else if (earlier is not null) taking = StartRoutine(InTurn(earlier, TakeNow(text, name)));
+        else Take(text, name);
+    }
+
+    static IEnumerable<Wait> InTurn(Routine? earlier, IEnumerable<Wait> steps)
+    {
+        if (earlier is not null) yield return Wait.For(earlier);
+        yield return Wait.For(steps);
+    }
+
+    IEnumerable<Wait> TakeNow(string text, string name)
+    {
+        Take(text, name);
+        yield break;
+    }
+
+    void Take(string text, string name)
+    {
         switch (name)
         {
-            case PlanRequest:
-                StartRoutine(TakePlanReply(reply.text));
-                break;
             case ThresholdsRequest:
-                scoringAlgorithms.instance?.SetData(reply.text);
+                scoringAlgorithms.instance?.SetData(text);
                 SendGamesData();
                 break;
             case GamesRequest:
-                DataManager.instance?.SetData(reply.text);
+                DataManager.instance?.SetData(text);
                 InitSpeechSystem();
                 break;
             case WordsRequest:
-                TakeWordList(reply.text);
+                TakeWordList(text);
                 onConnectEnd(LoggedIn.first_name, LoggedIn.user_id);
                 break;
             case GuestWordsRequest:
-                TakeWordList(reply.text);
+                TakeWordList(text);
                 Disk.Try(() => SetUserDirs(UserCode));
                 View.downloadingAM.Active = true;
                 break;
             default:
-                OnUsersList(reply.text);
+                OnUsersList(text);
                 break;
         }
     }

@@ -117,6 +117,34 @@ public class LoginTests
         Assert.Equal(status == 200, File.Exists($"{Config.BaseDir}/images.zip"));
     }
 
+    [Fact]
+    public void A_games_list_that_comes_while_the_fallback_chain_reads_its_plan_waits_for_that_plan()
+    {
+        using var clinic = new Clinic();
+        var (plan, thresholds, games) = (new TaskCompletionSource(), new TaskCompletionSource(), new TaskCompletionSource());
+        clinic.Answer("/get_words_media", "<html>", 500);
+        clinic.Answer("/get_words", """{"wordsList":[{"word":"dog","word_id":"2"}]}""");
+        Hold("/scoring_algorithms", """{"algorithms":[]}""", thresholds);
+        Hold("/get_games", """{"games":[{"game_id":3,"params":{"EnName":"Dash"}}]}""", games);
+        clinic.App.Tap("Ada L");
+        clinic.App.Until(() => clinic.Count("/get_words_media") == 1, "the media request");
+        Hold("/get_attached_data", Clinic.Plan, plan);
+        clinic.App.Until(() => clinic.Count("/get_attached_data") == 2, "the fallback chain's plan request");
+        thresholds.SetResult();
+        clinic.App.Until(() => clinic.Count("/get_games") == 1, "the first chain's games request");
+
+        // Both replies are in before the next frame, which takes the plan first and reads it off the frame thread.
+        plan.SetResult();
+        games.SetResult();
+        Background.Settle(TimeSpan.FromSeconds(5));
+        clinic.App.UntilScene("GameScene");
+
+        Assert.Equal(["cat"], UserObject.instance!.usr!.wordsList.Select(word => word.word));
+
+        void Hold(string path, string body, TaskCompletionSource until) =>
+            clinic.Server.Answer(path, new Reply(body, HeldUntil: until.Task));
+    }
+
     [Theory]
     [InlineData(7, true)]
     [InlineData(8, false)]
