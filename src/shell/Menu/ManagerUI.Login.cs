@@ -68,8 +68,11 @@ public sealed partial class ManagerUI
         Disk.Try(() => SetUserDirs(UserCode));
         // On the session object, because the menu may be gone before the clips are here.
         user.StartRoutine(ClipDelivery.Fetch(child));
+        // Taking the reply, setting up the call, the call's first frame and the welcome each take a few milliseconds: too
+        // many for one frame together.
+        yield return Wait.Frame;
         JoinCall(user_id);
-        // Setting up the call and the welcome each take a few milliseconds, too many for one frame.
+        yield return Wait.Frame;
         yield return Wait.Frame;
         onConnectEnd(child.first_name, child.user_id);
     }
