@@ -1,5 +1,6 @@
 using Zintavo.Platform.Gst;
 using Zintavo.Speech.Recognition;
+using Zintavo.Speech.Recognition.Listening;
 
 namespace Zintavo.App;
 
@@ -11,6 +12,7 @@ sealed class WarmUp : Component
     protected override void OnStart() => After(Wait.RealSeconds(AfterSeconds), () =>
     {
         SpeechModel.Preload();
+        Background.Run(SpeechEngine.WarmUp).Forget();
         StartMediaAsync().Forget();
         Node.Destroy();
     });

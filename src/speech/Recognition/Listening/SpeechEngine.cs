@@ -17,6 +17,18 @@ public sealed class SpeechEngine(Task<PronunciationScorer> scorer, Func<string> 
     (int SampleRate, int Channels)? format;
     LiveStream? stream;
 
+    /// <summary>
+    /// Writes and reads the records of a blank attempt once, off the frame thread, so that the first word's frames do not
+    /// wait while the JSON code runs for the first time.
+    /// </summary>
+    public static void WarmUp()
+    {
+        var blank = new Attempt(new() { PracticeInfo = [new() { TargetPhonemes = [new() { Result = [new()] }] }] },
+            SpeechModel.Scorer);
+        Json.Read<Data_JSON>(blank.DataJson());
+        blank.AnalysisJson();
+    }
+
     public static SpeechEngine createAlgoObj(int method)
     {
         Log.Info($"Speech engine: created for method {method}");
