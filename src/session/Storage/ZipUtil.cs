@@ -18,11 +18,19 @@ public sealed class ZipUtil
     public void UnzipAndroid(string zipFilePath, string location, string zipName) =>
         Report(Unzip(zipFilePath, location, zipName), zipName);
 
-    /// <summary>The same as a routine: the work is done off the frame thread, and the event is raised on it.</summary>
+    /// <summary>
+    /// The same as a routine: the work is done off the frame thread, and the event is raised on it. An archive that was
+    /// unpacked is deleted there too, before the event, since nothing reads it afterwards and deleting a large file
+    /// would hold up a frame.
+    /// </summary>
     public IEnumerable<Wait> UnzipInBackground(string zipFilePath, string location, string zipName)
     {
         var extracted = false;
-        yield return Wait.For(Background.Run(() => { extracted = Unzip(zipFilePath, location, zipName); }));
+        yield return Wait.For(Background.Run(() =>
+        {
+            extracted = Unzip(zipFilePath, location, zipName);
+            if (extracted) Disk.Try(() => File.Delete(zipFilePath));
+        }));
         Report(extracted, zipName);
     }
 

@@ -68,7 +68,8 @@ public sealed partial class ManagerUI
     public void OnUnZipFinished(string zipName)
     {
         Log.Info($"OnUnZipFinished zipName: {zipName}");
-        Disk.Try(() => TidyAfterUnpacking(zipName));
+        // The archive itself was deleted as it was unpacked.
+        if (zipName == MediaArchive) Disk.Try(() => mediaCheck?.DropReplacedSounds());
         GetUserData();
     }
 

@@ -100,18 +100,4 @@ public sealed partial class ManagerUI
                 break;
         }
     }
-
-    void TidyAfterUnpacking(string zipName)
-    {
-        var archive = zipName switch
-        {
-            MediaArchive => MediaZip,
-            SharedModelArchive => Paths.SharedModelZip,
-            UserModelArchive => Paths.UserModelZip,
-            ClipsArchive => Paths.ClipsZip,
-            _ => null,
-        };
-        if (archive is not null) File.Delete(archive);
-        if (zipName == MediaArchive) mediaCheck?.DropReplacedSounds();
-    }
 }
