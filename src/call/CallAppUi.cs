@@ -33,12 +33,21 @@ public sealed partial class CallAppUi(CallWidgets widgets, SetupForm form) : Com
     /// <summary>At every login: listens for the child's clinician from now on.</summary>
     public void JoinButtonPressed()
     {
+        ListenForCalls();
+        mApp.OnCallUpdate(true);
+    }
+
+    /// <summary>
+    /// The first part of <see cref="JoinButtonPressed"/>, for a caller that runs <see cref="CallApp.OnCallUpdate"/>
+    /// in a later frame: each takes a few milliseconds.
+    /// </summary>
+    public void ListenForCalls()
+    {
         Log.Info($"JoinButtonPressed : {id}");
         form.Save();
         widgets.uMessageOutput.BelongTo(id);
         mApp.ForgetFailures();
         SetupCallAppChat();
-        mApp.OnCallUpdate(true);
     }
 
     public void SetupCallAppChat()

@@ -68,10 +68,12 @@ public sealed partial class ManagerUI
         Disk.Try(() => SetUserDirs(UserCode));
         // On the session object, because the menu may be gone before the clips are here.
         user.StartRoutine(ClipDelivery.Fetch(child));
-        // Taking the reply, setting up the call, the call's first frame and the welcome each take a few milliseconds: too
-        // many for one frame together.
+        // Taking the reply, setting up the call's chat, starting the call, the call's first frame and the welcome each
+        // take a few milliseconds: too many for one frame together.
         yield return Wait.Frame;
         JoinCall(user_id);
+        yield return Wait.Frame;
+        CallAppUi.instance?.mApp.OnCallUpdate(true);
         yield return Wait.Frame;
         yield return Wait.Frame;
         onConnectEnd(child.first_name, child.user_id);
@@ -79,14 +81,14 @@ public sealed partial class ManagerUI
 
     public static void SetUserDirs(string user_id) => Directory.CreateDirectory(SafePath.In($"{Config.BaseDir}/users", user_id));
 
-    /// <summary>Starts listening for the clinician's call.</summary>
+    /// <summary>Starts listening for the clinician's call. The call's start is for the frame after.</summary>
     public static void JoinCall(int id)
     {
         Log.Info($"id join call : {id}");
         if (CallAppUi.instance is not { } call) return;
         call.id = id;
         call.RoomName = id.ToString(CultureInfo.InvariantCulture);
-        call.JoinButtonPressed();
+        call.ListenForCalls();
     }
 
     /// <summary>Welcomes the session's child and starts the synchronisation.</summary>
