@@ -68,10 +68,11 @@ public sealed partial class ManagerUI
         Disk.Try(() => SetUserDirs(UserCode));
         // On the session object, because the menu may be gone before the clips are here.
         user.StartRoutine(ClipDelivery.Fetch(child));
-        // Taking the reply, setting up the call's chat, starting the call, the call's first frame and the welcome each
-        // take a few milliseconds: too many for one frame together.
+        // Taking the reply, setting up the call's chat, the chat's first frame, starting the call, the call's first frame
+        // and the welcome each take a few milliseconds: too many for one frame together.
         yield return Wait.Frame;
         JoinCall(user_id);
+        yield return Wait.Frame;
         yield return Wait.Frame;
         CallAppUi.instance?.mApp.OnCallUpdate(true);
         yield return Wait.Frame;
