@@ -75,9 +75,19 @@ public sealed partial class ManagerUI
         yield return Wait.Frame;
         yield return Wait.Frame;
         CallAppUi.instance?.mApp.OnCallUpdate(true);
-        yield return Wait.Frame;
-        yield return Wait.Frame;
-        onConnectEnd(child.first_name, child.user_id);
+        var welcomed = false;
+        try
+        {
+            yield return Wait.Frame;
+            yield return Wait.Frame;
+            welcomed = true;
+            onConnectEnd(child.first_name, child.user_id);
+        }
+        finally
+        {
+            // A child who leaves before the welcome, which ends the call's start, is not left in a call that started.
+            if (!welcomed) CallAppUi.instance?.mApp.OnCallUpdate(false);
+        }
     }
 
     public static void SetUserDirs(string user_id) => Directory.CreateDirectory(SafePath.In($"{Config.BaseDir}/users", user_id));

@@ -99,6 +99,18 @@ public class LoginTests
         Assert.Equal(1, clinic.Count("/get_attached_data"));
     }
 
+    [Fact]
+    public void A_child_who_leaves_as_the_call_starts_is_not_left_in_a_started_call()
+    {
+        using var clinic = new Clinic();
+        clinic.App.Tap("Ada L");
+        clinic.App.Until(() => clinic.App.Log.Count("OnCallUpdate: True") == 1, "the call's start");
+        ManagerUI.instanse!.GoToUserList();
+        clinic.App.Wait(1);
+
+        Assert.Equal("OnCallUpdate: False", clinic.App.Log.Lines.Last(line => line.StartsWith("OnCallUpdate")));
+    }
+
     [Theory]
     [InlineData(200)]
     [InlineData(500)]
