@@ -96,10 +96,17 @@ public sealed class CaptureTests : WithTools
         File.WriteAllBytes(PathOf("tone.wav"), WavWriter.Encode(Tone(44100, 0.5), 44100, 1));
         Run("paplay", "--server", server.Address, PathOf("tone.wav"));
 
+        // The player ends when the server has taken the tone; the capture may hand it on a little later.
         foreach (var lease in (IMicrophoneLease[])[recorder, call])
         {
-            var heard = new float[lease.Available];
-            Assert.Equal(heard.Length, lease.Read(heard));
+            var heard = new List<float>();
+            await Until(() =>
+            {
+                var chunk = new float[lease.Available];
+                Assert.Equal(chunk.Length, lease.Read(chunk));
+                heard.AddRange(chunk);
+                return Pitch(heard, lease.SampleRate) > 0;
+            });
             Assert.InRange(Pitch(heard, lease.SampleRate), 425, 455);
         }
 
