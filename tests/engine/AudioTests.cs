@@ -37,4 +37,22 @@ public class AudioTests
             return output[^1];
         }
     }
+
+    [Fact]
+    public void ABakedSoundReadOnAWorkerIsHeardOnceItIsThereAndAMissingOneIsReportedNotThrown()
+    {
+        using var stage = new TestStage { ExpectsFault = true };
+        var source = Stage.Scene.Attach(new AudioSource());
+        source.Play(Sound.LoadOffFrame("ui/whoosh"));
+        var missing = Sound.LoadOffFrame("ui/no such sound");
+        stage.Frames(2);
+
+        Assert.True(source.Clip!.Length > 0 && source.IsPlaying);
+        Assert.Same(source.Clip, Sound.Load("ui/whoosh"));
+        var output = new float[4096];
+        stage.Host.Mixer.Mix(output);
+        Assert.Contains(output, sample => sample != 0);
+        Assert.Equal((true, 0), (missing.IsReady, missing.Samples.Frames));
+        Assert.IsType<FileNotFoundException>(Faults.First);
+    }
 }

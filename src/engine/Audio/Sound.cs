@@ -34,10 +34,23 @@ public sealed class Sound(string name, Task<Samples> samples)
     public Samples Samples => samples.IsCompletedSuccessfully ? samples.Outcome() : Samples.None;
 
     /// <summary>A baked sound, such as "ui/click". It stays in memory for as long as something holds it.</summary>
-    public static Sound Load(string key)
+    public static Sound Load(string key) => Baked(key, static path => Task.FromResult(ReadWave(path)));
+
+    /// <summary>
+    /// Like <see cref="Load"/>, but a sound that is not in memory is read on a worker, so that the frame does not wait for
+    /// the disk. It plays as soon as it has been read.
+    /// </summary>
+    public static Sound LoadOffFrame(string key) => Baked(key, static path =>
+    {
+        var reading = Background.Run(() => ReadWave(path));
+        reading.Forget();
+        return reading;
+    });
+
+    static Sound Baked(string key, Func<string, Task<Samples>> read)
     {
         if (baked.TryGetValue(key, out var held) && held.TryGetTarget(out var sound)) return sound;
-        sound = new Sound(key, ReadWave(PathOf(key)));
+        sound = new Sound(key, read(PathOf(key)));
         baked[key] = new WeakReference<Sound>(sound);
         return sound;
     }

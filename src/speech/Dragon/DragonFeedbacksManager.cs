@@ -23,11 +23,17 @@ public sealed class DragonFeedbacksManager : Component
 
     readonly DragonFigure figure = new();
     readonly AudioSource audioSource = new();
+    // Held, so that a flight does not read it from the disk again.
+    readonly Sound whoosh = Sound.LoadOffFrame("ui/whoosh");
     SplineFollower? pathWalker;
     int flyAnimation;
     bool talking, celebrates;
 
-    DragonFeedbacksManager() => figure.With(audioSource, this).Ordered(MainPanel.Order + 1).Hidden();
+    DragonFeedbacksManager()
+    {
+        figure.With(audioSource, this).Ordered(MainPanel.Order + 1).Hidden();
+        DragonLines.ListAhead();
+    }
 
     public static bool isPlaying => flying.Alive() is not null;
 
@@ -87,7 +93,7 @@ public sealed class DragonFeedbacksManager : Component
         pathWalker.PointReached += OnGettingToPoint;
         pathWalker.Restart();
         figure.Animator.Play($"Fly{flyAnimation}");
-        Mixer.Play("ui/whoosh", 0.5f);
+        Mixer.Play(whoosh, 0.5f);
         return name;
     }
 

@@ -10,9 +10,12 @@ static class DragonLines
 
     static readonly string[] LabelsByNumber = ["", FeedbackLabel.GOOD, FeedbackLabel.MEDIUM, FeedbackLabel.BAD];
 
-    static string[] feedbackAudioClipsNames => field ??=
-        [.. Directory.GetFiles(Content.PathOf($"sounds/{Folder}")).Select(
-            file => Path.GetFileNameWithoutExtension(file)).Order()];
+    static Task<string[]>? listing;
+
+    static string[] feedbackAudioClipsNames => listing is { IsCompletedSuccessfully: true } ? listing.Outcome() : field ??= List();
+
+    /// <summary>Lists the lines on a worker, once, so that the first verdict's frame does not wait for the disk.</summary>
+    public static void ListAhead() => listing ??= Background.Run(List);
 
     public static Sound Introductory => Line(Child.Reads("EnIntroductory", "HeIntroductory"));
     public static Sound FaceDetectionError => Line(Child.Reads("EnFaceDetectionError", "HeFaceDetectionError"));
@@ -33,5 +36,9 @@ static class DragonLines
         return Line(chosen);
     }
 
-    static Sound Line(string name) => Sound.Load($"{Folder}/{name}");
+    static string[] List() =>
+        [.. Directory.GetFiles(Content.PathOf($"sounds/{Folder}")).Select(file => Path.GetFileNameWithoutExtension(file)).Order()];
+
+    // Read on a worker: a line is chosen as the dragon sets off, and heard only when he stops to talk.
+    static Sound Line(string name) => Sound.LoadOffFrame($"{Folder}/{name}");
 }
