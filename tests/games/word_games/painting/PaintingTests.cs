@@ -95,9 +95,10 @@ public sealed class PaintingTests : IDisposable
         app.Touch(TouchPhase.Began, Corner + new Vector2(400, 430));
         app.Touch(TouchPhase.Moved, Corner + new Vector2(420, 430));
         app.Touch(TouchPhase.Stationary, Corner + new Vector2(420, 430));
+        // The glass is drawn on a worker, and shows a frame or more after the finger has come.
+        app.Until(() => Glass().Active && Glass().Position == Corner + new Vector2(420, 300), "the glass over the finger");
         // Twice enlarged around the finger: the stroke, which so far ends at 410, and the red wall twenty pixels below it.
         Assert.Equal((true, Blue, Red), (Glass().Active, Lens(45, 75), Lens(45, 115)));
-        Assert.Equal(Corner + new Vector2(420, 300), Glass().Position);
 
         app.Touch(TouchPhase.Ended, Corner + new Vector2(420, 430));
         Assert.False(Glass().Active);
