@@ -61,8 +61,10 @@ sealed class CallSlot(string kind, MediaSettings config, Action<CallEvent> handl
     public IEnumerable<Wait> TryRejoin(string name, float delay)
     {
         Log.Info($"{name}, we still have: {TriesLeft}");
+        var failed = Session;
         yield return Wait.Seconds(delay);
-        if (TriesLeft < 1 || Session is null || string.IsNullOrEmpty(Address)) yield break;
+        // A call set up meanwhile listens on the address itself: dialling it from there would end that call.
+        if (TriesLeft < 1 || failed is null || Session != failed || string.IsNullOrEmpty(Address)) yield break;
         TriesLeft--;
         Session.Call(Address);
     }

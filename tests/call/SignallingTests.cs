@@ -112,4 +112,27 @@ public sealed class SignallingTests : CallTest
         Assert.NotNull(taken.Receive()["data"]!["offer"]);
         Assert.Equal(9, Ui.mApp.rejoinChatTries);
     }
+
+    [Fact]
+    public void ADialMeantForACallThatIsGoneLeavesTheNextCallListening()
+    {
+        Start();
+        using (var taken = new RawClient(Signalling))
+        {
+            taken.Ask("listen", "55");
+            (Ui.id, Ui.RoomName) = (55, "55");
+            Ui.SetupCallAppChat();
+            UntilLog("TryRejoinChat, we still have: 10");
+        }
+        // The address is free again, and the next chat listens on it before the first one's pause is over.
+        Talk(0.2);
+        Ui.SetupCallAppChat();
+        UntilLog("Waiting for incoming call address: 55");
+        App.Wait(5.1);
+        Talk(0.5);
+
+        using var caller = new RawClient(Signalling);
+        Assert.Equal("paired", caller.Ask("dial", "55"));
+        Assert.Equal(10, Ui.mApp.rejoinChatTries);
+    }
 }
