@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using Xunit.Abstractions;
 using Zintavo.TestSupport;
 
@@ -96,18 +97,19 @@ public class BadServerTests(ITestOutputHelper output)
     static Ledger Endure(string path, Tampering how)
     {
         using var site = new Site();
-        var secrets = new List<string> { "=dragon", Site.KioskCode };
+        // The kiosk code is digits, which a longer number such as a session id may hold by chance.
+        var secrets = new List<string> { "=dragon", $@"(?<![0-9]){Site.KioskCode}(?![0-9])" };
         var log = Run(site, (app, proxy) =>
         {
             var visit = new Visit(app, proxy);
             Uses[path](visit);
             Assert.Contains(path, proxy.Spoilt);
             if (proxy.Replies.TryGetValue(Login, out var user) && JsonNode.Parse(user)!["token"] is { } token)
-                secrets.Add($"{token}");
+                secrets.Add(Regex.Escape($"{token}"));
             visit.FindTheWayBack();
         }, path, how);
 
-        Assert.DoesNotContain(log, line => secrets.Exists(line.Contains));
+        Assert.DoesNotContain(log, line => secrets.Exists(secret => Regex.IsMatch(line, secret)));
         Assert.Equal([site.DataFolder], Directory.GetFileSystemEntries(Path.GetDirectoryName(site.DataFolder)!));
         var ledger = new Ledger(site);
         ledger.Audit(log);
