@@ -19,9 +19,9 @@ public sealed class ZipUtil
         Report(Unzip(zipFilePath, location, zipName), zipName);
 
     /// <summary>
-    /// The same as a routine: the work is done off the frame thread, and the event is raised on it. An archive that was
-    /// unpacked is deleted there too, before the event, since nothing reads it afterwards and deleting a large file
-    /// would hold up a frame.
+    /// <see cref="UnzipAndroid"/> as a routine: the work is done off the frame thread, and the event is raised on it.
+    /// Unlike <see cref="UnzipAndroid"/>, it also deletes an archive that was unpacked, off the frame thread and before
+    /// the event: the app's archives are not read again, and deleting a large file would hold up a frame.
     /// </summary>
     public IEnumerable<Wait> UnzipInBackground(string zipFilePath, string location, string zipName)
     {
