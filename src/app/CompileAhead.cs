@@ -1,9 +1,14 @@
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 
 namespace Zintavo.App;
 
-/// <summary>Compiles the app's methods on a spare core, so that no frame stalls on code that runs for the first time.</summary>
+/// <summary>
+/// Compiles the app's methods on a spare core, so that no frame stalls on code that runs for the first time. Besides the
+/// app's own methods, it compiles the generic code that they call with their own value types, which no precompiled
+/// library holds: lists of particles, their enumerators, queues of call events and the like.
+/// </summary>
 static class CompileAhead
 {
     const BindingFlags Everything = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic
@@ -13,20 +18,110 @@ static class CompileAhead
     static readonly string[] Order =
         ["Zintavo.Engine", "Zintavo.Ui", "Zintavo.Session", "Zintavo.Shell", "Zintavo.Speech", "Zintavo.", "Aether."];
 
+    // How far calls are followed into generic library code: a list's enumerator, or an iterator that a query builds.
+    const int CalleeDepth = 3;
+
     public static void Start() => new Thread(CompileAll) { IsBackground = true, Name = "Compile ahead" }.Start();
 
     static void CompileAll()
     {
         var names = Order.SelectMany(prefix => Directory.GetFiles(AppContext.BaseDirectory, $"{prefix}*dll"))
             .Select(Path.GetFileNameWithoutExtension).Distinct();
+        var seen = new HashSet<MethodBase>();
         foreach (var type in names.SelectMany(name => Assembly.Load(name!).GetTypes()))
         {
             if (type.ContainsGenericParameters) continue;
             foreach (var method in type.GetMembers(Everything).OfType<MethodBase>())
+                if (!method.ContainsGenericParameters) Compile(method, seen, CalleeDepth);
+        }
+    }
+
+    static void Compile(MethodBase method, HashSet<MethodBase> seen, int depth)
+    {
+        if (!seen.Add(method)) return;
+        MethodBody? body;
+        try
+        {
+            if ((body = method.GetMethodBody()) is null) return;
+            // Asking for the entry point first makes the compiling stick also for virtual and interface methods, which
+            // are otherwise compiled again on their first call.
+            method.MethodHandle.GetFunctionPointer();
+            var generic = method.DeclaringType?.GetGenericArguments() ?? [];
+            var own = method.IsGenericMethod ? method.GetGenericArguments() : [];
+            if (generic.Length + own.Length == 0) RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            else RuntimeHelpers.PrepareMethod(method.MethodHandle, [.. generic.Concat(own).Select(each => each.TypeHandle)]);
+        }
+        catch (Exception)
+        {
+            // Some methods cannot be compiled on their own, such as those of a type that cannot be loaded here. Those are
+            // compiled when they are first called, as they would be without this.
+            return;
+        }
+
+        if (depth == 0) return;
+        foreach (var callee in GenericCallees(method, body))
+            Compile(callee, seen, depth - 1);
+    }
+
+    /// <summary>The closed generic methods that a method calls, which its own compiling does not compile.</summary>
+    static IEnumerable<MethodBase> GenericCallees(MethodBase method, MethodBody body)
+    {
+        if (body.GetILAsByteArray() is not { } code) yield break;
+        var typeArguments = method.DeclaringType is { IsGenericType: true } type ? type.GetGenericArguments() : null;
+        var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
+        foreach (var token in MethodTokens(code))
+        {
+            MethodBase? callee;
+            try
             {
-                if (!method.ContainsGenericParameters && method.GetMethodBody() is not null)
-                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                callee = method.Module.ResolveMethod(token, typeArguments, methodArguments);
             }
+            catch (Exception)
+            {
+                // A callee in an assembly that this machine lacks is never called here either.
+                continue;
+            }
+
+            if (callee is not null && !callee.ContainsGenericParameters
+                && (callee.IsGenericMethod || callee.DeclaringType is { IsConstructedGenericType: true }))
+                yield return callee;
+        }
+    }
+
+    /// <summary>The tokens of the methods that a method body calls, creates or points to.</summary>
+    static IEnumerable<int> MethodTokens(byte[] code)
+    {
+        for (var at = 0; at < code.Length;)
+        {
+            var opCode = code[at] == 0xFE && at + 1 < code.Length ? TwoByte[code[at + 1]] : OneByte[code[at]];
+            // A byte that is no opcode cannot come from a compiler; stepping over it keeps the walk going.
+            at += Math.Max(opCode.Size, 1);
+            if (opCode.OperandType == OperandType.InlineMethod && at + 4 <= code.Length)
+                yield return BitConverter.ToInt32(code, at);
+            at += OperandSize(opCode, code, at);
+        }
+    }
+
+    static int OperandSize(OpCode opCode, byte[] code, int at) => opCode.OperandType switch
+    {
+        OperandType.InlineNone => 0,
+        OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+        OperandType.InlineVar => 2,
+        OperandType.InlineI8 or OperandType.InlineR => 8,
+        OperandType.InlineSwitch => at + 4 <= code.Length ? 4 + 4 * BitConverter.ToInt32(code, at) : code.Length,
+        _ => 4,
+    };
+
+    static readonly OpCode[] OneByte = new OpCode[256], TwoByte = new OpCode[256];
+
+    static CompileAhead()
+    {
+        foreach (var field in typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static))
+        {
+            if (field.GetValue(null) is not OpCode opCode) continue;
+            var value = (ushort)opCode.Value;
+            if (opCode.Size == 1) OneByte[value] = opCode;
+            else TwoByte[value & 0xFF] = opCode;
         }
     }
 }

@@ -23,6 +23,8 @@ public class LogFileTests : SessionRig
         Log.Info("in between");
         user.isLog = true;
         Log.Error("back");
+        // The lines go to their files on a worker.
+        Settle();
 
         var file = Assert.Single(Directory.GetFiles(Config.LogsDir));
         var lines = File.ReadAllLines(file);
@@ -40,6 +42,7 @@ public class LogFileTests : SessionRig
         LogIn(isLog: true);
 
         Parallel.For(0, 400, i => Log.Info($"<{i}>"));
+        Settle();
 
         var written = File.ReadLines(UserFiles[0]).Where(line => line.EndsWith('>'));
         Assert.Equal(400, written.Select(line => line.Split(' ')[3]).Distinct().Count());
@@ -117,6 +120,7 @@ public class LogFileTests : SessionRig
         LogIn(isLog: true).usr!.session_uid = "/../../../escaped";
 
         Log.Info("somewhere");
+        Settle();
 
         Assert.Single(UserFiles, file => File.ReadAllText(file).Contains("somewhere"));
     }

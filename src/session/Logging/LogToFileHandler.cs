@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Zintavo.Session.Logging;
 
 /// <summary>Copies every log line to a file: the logging user's own, or the temporary log while there is none.</summary>
@@ -9,9 +11,15 @@ public sealed class LogToFileHandler : ILogHandler
     const int LongLine = 5000;
     const double SizeCheckInterval = 5;
 
-    readonly Lock gate = new();
+    // The queue of lines and the switch that stops it; the files, which one writer at a time appends to in order.
+    readonly Lock gate = new(), fileGate = new();
+    readonly Queue<Line> queued = new();
     readonly ILogHandler m_DefaultLogHandler = Log.Handler;
     double timerForCheckSize;
+    bool writerDue;
+
+    /// <summary>A line on its way to a file: the user whose file it is, and whether the file's size is due a check.</summary>
+    readonly record struct Line(string Text, User? User, bool CheckSize);
 
     /// <summary>Drops the temporary log of the run before, and takes the place of the current handler.</summary>
     public LogToFileHandler()
@@ -21,7 +29,7 @@ public sealed class LogToFileHandler : ILogHandler
         Log.Handler = this;
     }
 
-    /// <summary>The user's file has outgrown the limit. Raised on the thread that logged the line.</summary>
+    /// <summary>The user's file has outgrown the limit. Raised on the worker that wrote the line.</summary>
     public event Action? logFileMaxSize;
 
     /// <summary>Once it is set, no line is still on its way into a file.</summary>
@@ -31,6 +39,7 @@ public sealed class LogToFileHandler : ILogHandler
         set
         {
             lock (gate) field = value;
+            if (value) WriteQueued();
         }
     }
 
@@ -50,7 +59,7 @@ public sealed class LogToFileHandler : ILogHandler
     public void LogFormat(LogLevel level, string message)
     {
         m_DefaultLogHandler.Write(level, message);
-        if (Append($"{DeviceTime.General} {level}: {message}")) logFileMaxSize?.Invoke();
+        Enqueue($"{DeviceTime.General} {level}: {message}");
     }
 
     /// <summary>Exceptions go to the default output only, and into no file.</summary>
@@ -65,27 +74,75 @@ public sealed class LogToFileHandler : ILogHandler
         if (Log.Handler == this) Log.Handler = m_DefaultLogHandler;
     }
 
-    /// <summary>True when a size check was due and found the user's file too large.</summary>
-    bool Append(string line)
+    /// <summary>
+    /// Hands the line to a worker, so that no frame waits for the disk. The file is the one of the user logging at this
+    /// moment, and the line goes in after every line logged before it.
+    /// </summary>
+    void Enqueue(string text)
     {
         lock (gate)
         {
-            if (ignoreWriteToFile) return false;
-            try
-            {
-                var user = LoggingUser;
-                var filePath = user is null ? TempLog : Prepare(user);
-                File.AppendAllText(filePath, line + Environment.NewLine);
+            if (ignoreWriteToFile) return;
+            var checkSize = Time.UnscaledElapsed >= timerForCheckSize || text.Length > LongLine;
+            if (checkSize) ResetTimer();
+            queued.Enqueue(new(text, LoggingUser, checkSize));
+            if (writerDue) return;
+            writerDue = true;
+        }
+        Background.Run(WriteQueued).Forget();
+    }
 
-                if (Time.UnscaledElapsed < timerForCheckSize && line.Length <= LongLine) return false;
-                ResetTimer();
-                return user is not null && new FileInfo(filePath).Length > LargestFile;
-            }
-            catch (Exception e) when (e.IsDiskFailure() || e is ArgumentException)
+    /// <summary>Writes what is queued, until nothing is; on a worker, or on the thread that stops the writing.</summary>
+    void WriteQueued()
+    {
+        lock (fileGate)
+        {
+            while (true)
             {
-                // The line has reached the default output, and logging the failure would only fail again.
-                return false;
+                Line[] lines;
+                lock (gate)
+                {
+                    if (queued.Count == 0)
+                    {
+                        writerDue = false;
+                        return;
+                    }
+                    lines = [.. queued];
+                    queued.Clear();
+                }
+                // Lines in a row that go to one file go in one write.
+                for (var first = 0; first < lines.Length;)
+                {
+                    var end = first + 1;
+                    while (end < lines.Length && ReferenceEquals(lines[end].User, lines[first].User)) end++;
+                    if (Append(lines.AsSpan(first, end - first))) logFileMaxSize?.Invoke();
+                    first = end;
+                }
             }
+        }
+    }
+
+    /// <summary>True when a size check was due and found the user's file too large.</summary>
+    static bool Append(ReadOnlySpan<Line> lines)
+    {
+        var user = lines[0].User;
+        try
+        {
+            var filePath = user is null ? TempLog : Prepare(user);
+            var text = new StringBuilder();
+            var checkSize = false;
+            foreach (var line in lines)
+            {
+                text.Append(line.Text).Append(Environment.NewLine);
+                checkSize |= line.CheckSize;
+            }
+            File.AppendAllText(filePath, text.ToString());
+            return checkSize && user is not null && new FileInfo(filePath).Length > LargestFile;
+        }
+        catch (Exception e) when (e.IsDiskFailure() || e is ArgumentException)
+        {
+            // The lines have reached the default output, and logging the failure would only fail again.
+            return false;
         }
     }
 
