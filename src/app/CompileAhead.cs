@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
@@ -5,7 +6,7 @@ using System.Runtime.CompilerServices;
 namespace Zintavo.App;
 
 /// <summary>
-/// Compiles the app's methods on a spare core, so that no frame stalls on code that runs for the first time. Besides the
+/// Compiles the app's methods on spare cores, so that no frame stalls on code that runs for the first time. Besides the
 /// app's own methods, it compiles the generic code that they call with their own value types, which no precompiled
 /// library holds: lists of particles, their enumerators, queues of call events and the like.
 /// </summary>
@@ -27,22 +28,48 @@ static class CompileAhead
     {
         var names = Order.SelectMany(prefix => Directory.GetFiles(AppContext.BaseDirectory, $"{prefix}*dll"))
             .Select(Path.GetFileNameWithoutExtension).Distinct();
-        var seen = new HashSet<MethodBase>();
-        foreach (var type in names.SelectMany(name => Assembly.Load(name!).GetTypes()))
+        MethodBase[] own =
+        [
+            .. names.SelectMany(name => Assembly.Load(name!).GetTypes())
+                .Where(type => !type.ContainsGenericParameters)
+                .SelectMany(type => type.GetMembers(Everything).OfType<MethodBase>())
+                .Where(method => !method.ContainsGenericParameters),
+        ];
+        var seen = new ConcurrentDictionary<MethodBase, bool>();
+        int nextOwn = 0, nextCallers = 0;
+
+        // A few spare cores share the work: first the app's own methods, then the library code that they call, so that
+        // the first screens find as much compiled as can be.
+        var helpers = Enumerable.Range(1, Math.Clamp(Environment.ProcessorCount / 4, 1, 3) - 1)
+            .Select(_ => new Thread(Share) { IsBackground = true, Name = "Compile ahead" }).ToList();
+        helpers.ForEach(helper => helper.Start());
+        Share();
+
+        void Share()
         {
-            if (type.ContainsGenericParameters) continue;
-            foreach (var method in type.GetMembers(Everything).OfType<MethodBase>())
-                if (!method.ContainsGenericParameters) Compile(method, seen, CalleeDepth);
+            for (int at; (at = Interlocked.Increment(ref nextOwn) - 1) < own.Length;)
+                if (seen.TryAdd(own[at], true)) Prepare(own[at]);
+            for (int at; (at = Interlocked.Increment(ref nextCallers) - 1) < own.Length;)
+                foreach (var callee in GenericCallees(own[at]))
+                    Compile(callee, seen, CalleeDepth - 1);
         }
     }
 
-    static void Compile(MethodBase method, HashSet<MethodBase> seen, int depth)
+    static void Compile(MethodBase method, ConcurrentDictionary<MethodBase, bool> seen, int depth)
     {
-        if (!seen.Add(method)) return;
-        MethodBody? body;
+        if (!seen.TryAdd(method, true) || !Prepare(method) || depth == 0) return;
+        foreach (var callee in GenericCallees(method))
+            Compile(callee, seen, depth - 1);
+    }
+
+    /// <summary>Compiles the method, if it has code of its own; true if it has.</summary>
+    static bool Prepare(MethodBase method)
+    {
         try
         {
-            if ((body = method.GetMethodBody()) is null) return;
+            if (method.IsAbstract || method.Attributes.HasFlag(MethodAttributes.PinvokeImpl)
+                || (method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0)
+                return false;
             // Asking for the entry point first makes the compiling stick also for virtual and interface methods, which
             // are otherwise compiled again on their first call.
             method.MethodHandle.GetFunctionPointer();
@@ -50,23 +77,29 @@ static class CompileAhead
             var own = method.IsGenericMethod ? method.GetGenericArguments() : [];
             if (generic.Length + own.Length == 0) RuntimeHelpers.PrepareMethod(method.MethodHandle);
             else RuntimeHelpers.PrepareMethod(method.MethodHandle, [.. generic.Concat(own).Select(each => each.TypeHandle)]);
+            return true;
         }
         catch (Exception)
         {
             // Some methods cannot be compiled on their own, such as those of a type that cannot be loaded here. Those are
             // compiled when they are first called, as they would be without this.
-            return;
+            return false;
         }
-
-        if (depth == 0) return;
-        foreach (var callee in GenericCallees(method, body))
-            Compile(callee, seen, depth - 1);
     }
 
     /// <summary>The closed generic methods that a method calls, which its own compiling does not compile.</summary>
-    static IEnumerable<MethodBase> GenericCallees(MethodBase method, MethodBody body)
+    static IEnumerable<MethodBase> GenericCallees(MethodBase method)
     {
-        if (body.GetILAsByteArray() is not { } code) yield break;
+        byte[]? code;
+        try
+        {
+            code = method.GetMethodBody()?.GetILAsByteArray();
+        }
+        catch (Exception)
+        {
+            yield break;
+        }
+        if (code is null) yield break;
         var typeArguments = method.DeclaringType is { IsGenericType: true } type ? type.GetGenericArguments() : null;
         var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
         foreach (var token in MethodTokens(code))
