@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace Zintavo.Engine.Objects;
 
 /// <summary>A piece of behaviour on a node. An exception in a callback is reported and ends that callback only.</summary>
@@ -31,6 +34,17 @@ public abstract class Component : IDestroyable
     public bool IsDestroyed => destroyed || node is { IsDestroyed: true };
 
     internal bool IsUpdating => started && IsRunning;
+
+    /// <summary>
+    /// Whether the component has anything to do on a physics step. Slow motion takes a hundred steps a frame, and calling
+    /// every component on each would cost more than the steps themselves.
+    /// </summary>
+    internal bool StepsPhysics => stepsPhysics ??= typesStepping.GetOrAdd(GetType(), static type =>
+        type.GetMethod(nameof(OnPhysicsStep), BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)!
+            .DeclaringType != typeof(Component));
+
+    static readonly ConcurrentDictionary<Type, bool> typesStepping = new();
+    bool? stepsPhysics;
 
     /// <summary>Starts a routine and runs its first step at once. It ends with this component at the latest.</summary>
     public Routine StartRoutine(IEnumerable<Wait> steps)

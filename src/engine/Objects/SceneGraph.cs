@@ -43,6 +43,13 @@ sealed class SceneGraph
             if (components[i].IsUpdating) Faults.Guard(components[i], callback);
     }
 
+    public void CallPhysicsStep()
+    {
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is { StepsPhysics: true, IsUpdating: true } component)
+                Faults.Guard(component, static each => each.OnPhysicsStep());
+    }
+
     public void CallShown(Action<Component> callback)
     {
         foreach (var component in components.ToArray())
