@@ -75,3 +75,37 @@ public class PhysicsTests
         Assert.Equal(-4.9, Stage.Find("Ball")!.Y, 0.2);
     }
 }
+
+public class PhysicsStepTests
+{
+    class Stepper : Component
+    {
+        public int Steps;
+
+        protected override void OnPhysicsStep() => Steps++;
+    }
+
+    // Inherits the override, as a game's component may from a shared base.
+    sealed class InheritedStepper : Stepper;
+
+    [Fact]
+    public void EveryComponentThatStepsIsCalledOnEachStepAlsoInSlowMotion()
+    {
+        using var stage = new TestStage();
+        var (own, inherited) = (new Stepper(), new InheritedStepper());
+        Stage.Scene.Add(new Node { own, inherited, new Body2D() });
+        stage.Frames();
+        (own.Steps, inherited.Steps) = (0, 0);
+        stage.Seconds(1);
+        var atFullSpeed = own.Steps;
+        // A hundredth of the time, cut into steps of a hundredth of the usual length: as many steps as at full speed.
+        // The first frame takes what was left of the last long step in short ones.
+        (Time.Scale, Time.PhysicsStep) = (0.01f, 0.0002f);
+        stage.Frames();
+        var before = own.Steps;
+        stage.Seconds(1);
+
+        Assert.InRange(own.Steps - before, atFullSpeed - 2, atFullSpeed + 2);
+        Assert.Equal(own.Steps, inherited.Steps);
+    }
+}
