@@ -39,12 +39,13 @@ public abstract class Component : IDestroyable
     /// Whether the component has anything to do on a physics step. Slow motion takes a hundred steps a frame, and calling
     /// every component on each would cost more than the steps themselves.
     /// </summary>
-    internal bool StepsPhysics => stepsPhysics ??= typesStepping.GetOrAdd(GetType(), static type =>
-        type.GetMethod(nameof(OnPhysicsStep), BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)!
-            .DeclaringType != typeof(Component));
+    internal bool StepsPhysics { get; }
 
     static readonly ConcurrentDictionary<Type, bool> typesStepping = new();
-    bool? stepsPhysics;
+
+    protected Component() => StepsPhysics = typesStepping.GetOrAdd(GetType(), static type =>
+        type.GetMethod(nameof(OnPhysicsStep), BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)!
+            .DeclaringType != typeof(Component));
 
     /// <summary>Starts a routine and runs its first step at once. It ends with this component at the latest.</summary>
     public Routine StartRoutine(IEnumerable<Wait> steps)
