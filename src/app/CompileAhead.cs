@@ -127,8 +127,13 @@ static class CompileAhead
         for (var at = 0; at < code.Length;)
         {
             var opCode = code[at] == 0xFE && at + 1 < code.Length ? TwoByte[code[at + 1]] : OneByte[code[at]];
-            // A byte that is no opcode cannot come from a compiler; stepping over it keeps the walk going.
-            at += Math.Max(opCode.Size, 1);
+            // A byte that is no opcode cannot come from a compiler; stepping over it alone keeps the walk going.
+            if (opCode.Size == 0)
+            {
+                at++;
+                continue;
+            }
+            at += opCode.Size;
             if (opCode.OperandType == OperandType.InlineMethod && at + 4 <= code.Length)
                 yield return BitConverter.ToInt32(code, at);
             at += OperandSize(opCode, code, at);
