@@ -11,7 +11,6 @@ public class AssetsDownloader : Singltone<AssetsDownloader>
     public const string Acknowledgement = "response";
 
     const float ProgressInterval = 0.5f;
-    const int LongReply = 16 * 1024;
 
     public event Action? onZipFinish;
 
@@ -85,8 +84,8 @@ public class AssetsDownloader : Singltone<AssetsDownloader>
     }
 
     /// <summary>
-    /// The reply as the log may show it; null for a bare acknowledgement. A long one, such as a list with photos, is made
-    /// fit for the log off the frame thread.
+    /// The reply as the log may show it; null for a bare acknowledgement. It is made fit for the log off the frame thread:
+    /// a list with photos is long, and even a short reply's first scrubbing costs a frame a few milliseconds.
     /// </summary>
     static Task<string?> Shown(WebRequest request, string requestName)
     {
@@ -95,9 +94,7 @@ public class AssetsDownloader : Singltone<AssetsDownloader>
         // An error page may repeat the address it was asked for.
         if (requestName == UnlockCodeRequest || (request.Failed && Secrets.HasPassword(request.url)))
             return Task.FromResult<string?>("");
-        return body.Length < LongReply
-            ? Task.FromResult<string?>(Secrets.HideInReply(body))
-            : Background.Run<string?>(() => Secrets.HideInReply(body));
+        return Background.Run<string?>(() => Secrets.HideInReply(body));
     }
 
     /// <summary>False when there is nothing to tell the subscribers.</summary>
