@@ -75,8 +75,18 @@ public sealed class ServerSwitcher : Component
         client.getRequest += (request, _) => reply = Json.Read<serverList>(request.text);
         yield return Wait.For(client.sendRequest(address, "server"));
 
-        if (Url.IsWeb(reply?.server.url)) Adopt(reply!);
-        else onLookupFailed?.Invoke();
+        if (!Url.IsWeb(reply?.server.url))
+        {
+            onLookupFailed?.Invoke();
+            yield break;
+        }
+
+        Adopt(reply!);
+        // Saving the server and handing it on each take a millisecond or two the first time: too much for one frame.
+        yield return Wait.Frame;
+        FileSenderManager.UseServer(url);
+        Stage.Find<ISpeechHub>()?.RaiseInitEnd();
+        CheckUpdate.instance?.StartCheckUpdate();
     }
 
     void Adopt(serverList reply)
@@ -86,8 +96,5 @@ public sealed class ServerSwitcher : Component
         serverText?.Text = $"Server: {reply.server.code}";
         deviceIDText?.Text = $"Device ID: {reply.mixed_id}";
         Disk.Try(() => ConfigFile.SetServer(ConfigFile.AppCopy, url));
-        FileSenderManager.UseServer(url);
-        Stage.Find<ISpeechHub>()?.RaiseInitEnd();
-        CheckUpdate.instance?.StartCheckUpdate();
     }
 }
