@@ -36,10 +36,10 @@ static class CompileAhead
                 .Where(method => !method.ContainsGenericParameters),
         ];
         var seen = new ConcurrentDictionary<MethodBase, bool>();
-        int nextOwn = 0, nextCallers = 0;
+        var next = 0;
 
-        // A few spare cores share the work: first the app's own methods, then the library code that they call, so that
-        // the first screens find as much compiled as can be.
+        // A few spare cores share the work. Each of the app's methods comes with the library code that it calls, since the
+        // first screens run both: in the assemblies' order, they find as much compiled as can be.
         var helpers = Enumerable.Range(1, Math.Clamp(Environment.ProcessorCount / 4, 1, 3) - 1)
             .Select(_ => new Thread(Share) { IsBackground = true, Name = "Compile ahead" }).ToList();
         helpers.ForEach(helper => helper.Start());
@@ -47,11 +47,12 @@ static class CompileAhead
 
         void Share()
         {
-            for (int at; (at = Interlocked.Increment(ref nextOwn) - 1) < own.Length;)
+            for (int at; (at = Interlocked.Increment(ref next) - 1) < own.Length;)
+            {
                 if (seen.TryAdd(own[at], true)) Prepare(own[at]);
-            for (int at; (at = Interlocked.Increment(ref nextCallers) - 1) < own.Length;)
                 foreach (var callee in GenericCallees(own[at]))
                     Compile(callee, seen, CalleeDepth - 1);
+            }
         }
     }
 
