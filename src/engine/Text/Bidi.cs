@@ -16,7 +16,8 @@ public static partial class Bidi
     /// <summary>For each place of a right-to-left line, from the left: which character stands there, and as what.</summary>
     internal static (int Index, char Shown)[] DisplayOrder(string line)
     {
-        var order = line.Select((character, index) => (Index: index, Shown: Mirrored(character))).ToArray();
+        var order = new (int Index, char Shown)[line.Length];
+        for (var i = 0; i < line.Length; i++) order[i] = (i, Mirrored(line[i]));
         foreach (Match run in LeftToRightRun().Matches(line))
             for (var i = 0; i < run.Length; i++)
                 order[run.Index + run.Length - 1 - i] = (run.Index + i, line[run.Index + i]);

@@ -35,8 +35,10 @@ public sealed partial class ManagerUI
     void ShowUsers(UsersReply reply)
     {
         View.UsersScreen.ClearCards();
-        foreach (var (child, photo) in reply.List!.users.Zip(reply.Photos))
+        var users = reply.List!.users;
+        for (var i = 0; i < Math.Min(users.Count, reply.Photos.Length); i++)
         {
+            var (child, photo) = (users[i], reply.Photos[i]);
             // A card's label takes reading order, so a Hebrew name needs no reversing here.
             var name = $"{child.first_name} {child.last_name}".Trim();
             if (child.user_avatar != "") Log.Info(photo.Logged);
