@@ -135,7 +135,10 @@ public sealed partial class ManagerUI
         }
         var reading = Background.Run(() => PlanReply.Read(body, folder, unmade));
         yield return Wait.For(reading);
-        if (TakePlan(reading.Outcome())) SendWordMedia();
+        if (!TakePlan(reading.Outcome())) yield break;
+        // Taking the plan and asking for its media each take a millisecond or two: too much for one frame together.
+        yield return Wait.Frame;
+        SendWordMedia();
     }
 
     /// <summary>False, with the error shown, when there is no plan to go on with.</summary>
