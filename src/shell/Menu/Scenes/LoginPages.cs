@@ -30,6 +30,9 @@ public sealed class WelcomePage : LoginPage
     readonly Label welcome_t;
     readonly Sprite photo;
     readonly Box halo;
+    // Made while the menu is built, so that the greeting waits neither for the disk nor for the sparkles' first setting up.
+    readonly Sound sparkle = Sound.LoadOffFrame("ui/sparkle");
+    Node sparkles = Sparkles();
 
     public WelcomePage(Action back) : base("Welcome page", 900, 520, back) => Card.With(
         Box.Disc(250, Palette.Pastel(2)).At(0, -112).As(out halo),
@@ -46,9 +49,12 @@ public sealed class WelcomePage : LoginPage
         welcome_t.Text = text;
         photo.Picture = picture ?? Picture.Load("noto/smiling-face-with-smiling-eyes");
         Active = true;
-        halo.Add(Flourish.Sparkles(24).Scaled(1.6f));
-        Mixer.Play("ui/sparkle");
+        halo.Add(sparkles);
+        sparkles = Sparkles();
+        Mixer.Play(sparkle);
     }
+
+    static Node Sparkles() => Flourish.Sparkles(24).Scaled(1.6f);
 }
 
 /// <summary>Takes over from the welcome when the download is a long one.</summary>
