@@ -58,6 +58,10 @@ public sealed class UsersScreen : Node
         return child;
     }
 
-    public Picture? PhotoOf(int userId) =>
-        usersContent.FindAll<UserComponent>().FirstOrDefault(card => card.userCode == userId)?.Photo;
+    public Picture? PhotoOf(int userId)
+    {
+        foreach (var card in usersContent.Children)
+            if (card.Get<UserComponent>() is { } child && child.userCode == userId && !card.IsDestroyed) return child.Photo;
+        return null;
+    }
 }
