@@ -36,18 +36,36 @@ public class Grid : Node
     public void Arrange()
     {
         arranged = true;
-        var rows = Children.Where(child => child.Active && !child.IsDestroyed).Aggregate(new List<List<Node>>(), (all, child) =>
+        // Plain loops rather than queries: a grid is laid out again whenever its children change.
+        var rows = new List<List<Node>>();
+        foreach (var child in Children)
         {
-            if (all.Count == 0 || all[^1].Count == columns) all.Add([]);
-            all[^1].Add(child);
-            return all;
-        });
-        var sizes = rows.ConvertAll(row => new Vector2(row.Sum(c => c.Extent.X + gap.X) - gap.X, row.Max(c => c.Extent.Y)));
-        Size = 2 * Padding + (rows.Count == 0 ? default : new Vector2(sizes.Max(s => s.X), sizes.Sum(s => s.Y + gap.Y) - gap.Y));
+            if (!child.Active || child.IsDestroyed) continue;
+            if (rows.Count == 0 || rows[^1].Count == columns) rows.Add([]);
+            rows[^1].Add(child);
+        }
+
+        var sizes = new Vector2[rows.Count];
+        double width = float.NegativeInfinity, height = 0;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            double rowWidth = 0;
+            var tallest = float.NegativeInfinity;
+            foreach (var child in rows[i])
+            {
+                rowWidth += child.Extent.X + gap.X;
+                tallest = Math.Max(tallest, child.Extent.Y);
+            }
+            sizes[i] = new Vector2((float)rowWidth - gap.X, tallest);
+            width = Math.Max(width, sizes[i].X);
+            height += sizes[i].Y + gap.Y;
+        }
+        Size = 2 * Padding + (rows.Count == 0 ? default : new Vector2((float)width, (float)height - gap.Y));
 
         var top = Bounds.Min.Y + Padding.Y;
-        foreach (var (row, size) in rows.Zip(sizes))
+        for (var i = 0; i < rows.Count; i++)
         {
+            var (row, size) = (rows[i], sizes[i]);
             if (FromRight) row.Reverse();
             var left = Bounds.Centre.X - size.X / 2;
             foreach (var child in row)
