@@ -163,7 +163,7 @@ public sealed class Host : IDisposable
         for (physicsOwed += frameDelta; Time.PhysicsStep > 0 && physicsOwed >= Time.PhysicsStep;)
         {
             physicsOwed -= Time.Delta = Time.PhysicsStep;
-            Stage.Graph.CallUpdating(static component => component.OnPhysicsStep());
+            Stage.Graph.CallPhysicsStep();
             physics?.Step(Time.Delta);
             Routines.Resume(Phase.PhysicsStep);
         }
