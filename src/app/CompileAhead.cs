@@ -26,12 +26,15 @@ static class CompileAhead
 
     static void CompileAll()
     {
+        // The library formats dates with generic code of its own, which compiling the app's methods does not reach and which
+        // the login's first request would otherwise compile in a frame.
+        _ = Zintavo.Session.DeviceTime.Now;
         var names = Order.SelectMany(prefix => Directory.GetFiles(AppContext.BaseDirectory, $"{prefix}*dll"))
             .Select(Path.GetFileNameWithoutExtension).Distinct();
         MethodBase[] own =
         [
             .. names.SelectMany(name => Assembly.Load(name!).GetTypes())
-                .Where(type => !type.ContainsGenericParameters)
+                .Select(Closed).OfType<Type>()
                 .SelectMany(type => type.GetMembers(Everything).OfType<MethodBase>())
                 .Where(method => !method.ContainsGenericParameters),
         ];
@@ -53,6 +56,24 @@ static class CompileAhead
                 foreach (var callee in GenericCallees(own[at]))
                     Compile(callee, seen, CalleeDepth - 1);
             }
+        }
+    }
+
+    /// <summary>
+    /// The type itself, or a generic one closed over objects: its code is the one shared by every closing over reference
+    /// types, such as the compiler's own lists behind a collection expression. Null if it cannot be closed so.
+    /// </summary>
+    static Type? Closed(Type type)
+    {
+        if (!type.ContainsGenericParameters) return type;
+        try
+        {
+            return type.MakeGenericType([.. type.GetGenericArguments().Select(_ => typeof(object))]);
+        }
+        catch (ArgumentException)
+        {
+            // A constraint that an object does not meet.
+            return null;
         }
     }
 

@@ -48,12 +48,14 @@ public class Particles : Node
 
     record struct Particle(Vector2 At, Vector2 Velocity, float Size, float Spin, Color Color, float Life, float Age);
 
-    readonly List<Particle> particles = [];
+    readonly List<Particle> particles;
     float owed;
 
     public Particles(ParticleStyle style) : base("Particles")
     {
         Style = style;
+        // Room for the first burst: growing a list of particles costs more the first time than the burst itself.
+        particles = new List<Particle>(Math.Clamp(style.Burst, 0, Most));
         Add(new Mover(this));
     }
 

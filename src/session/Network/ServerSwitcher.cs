@@ -82,7 +82,10 @@ public sealed class ServerSwitcher : Component
         }
 
         Adopt(reply!);
-        // Saving the server and handing it on each take a millisecond or two the first time: too much for one frame.
+        // Taking the reply, saving the server and handing it on each take a millisecond or two the first time: too much
+        // for one frame.
+        yield return Wait.Frame;
+        Disk.Try(() => ConfigFile.SetServer(ConfigFile.AppCopy, url));
         yield return Wait.Frame;
         FileSenderManager.UseServer(url);
         Stage.Find<ISpeechHub>()?.RaiseInitEnd();
@@ -95,6 +98,5 @@ public sealed class ServerSwitcher : Component
         url = OriginalUrl = reply.server.url + "/";
         serverText?.Text = $"Server: {reply.server.code}";
         deviceIDText?.Text = $"Device ID: {reply.mixed_id}";
-        Disk.Try(() => ConfigFile.SetServer(ConfigFile.AppCopy, url));
     }
 }
