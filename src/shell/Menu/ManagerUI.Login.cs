@@ -71,7 +71,7 @@ public sealed partial class ManagerUI
         // Taking the reply, setting up the call's chat, the chat's first frame, starting the call, the call's first frame
         // and the welcome each take a few milliseconds: too many for one frame together.
         yield return Wait.Frame;
-        JoinCall(user_id);
+        yield return Wait.For(JoinCall(user_id));
         yield return Wait.Frame;
         yield return Wait.Frame;
         CallAppUi.instance?.mApp.OnCallUpdate(true);
@@ -92,13 +92,16 @@ public sealed partial class ManagerUI
 
     public static void SetUserDirs(string user_id) => Directory.CreateDirectory(SafePath.In($"{Config.BaseDir}/users", user_id));
 
-    /// <summary>Starts listening for the clinician's call. The call's start is for the frame after.</summary>
-    public static void JoinCall(int id)
+    /// <summary>Starts listening for the clinician's call, over two frames. The call's start is for the frame after.</summary>
+    public static IEnumerable<Wait> JoinCall(int id)
     {
         Log.Info($"id join call : {id}");
-        if (CallAppUi.instance is not { } call) return;
+        if (CallAppUi.instance is not { } call) yield break;
         call.id = id;
         call.RoomName = id.ToString(CultureInfo.InvariantCulture);
+        // Laying out the address in its field and setting up the call's chat take a millisecond or more each the first
+        // time: too much for one frame together.
+        yield return Wait.Frame;
         call.ListenForCalls();
     }
 

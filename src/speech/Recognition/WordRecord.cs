@@ -38,7 +38,9 @@ internal static class WordRecord
         [
             .. word.target_phonemes.Select((name, place) =>
             {
-                var set = (place < ids.Count ? plans?.phonemeSetIds.GetValueOrDefault(ids[place]) : null) ?? new ThresholdSet();
+                var set = (place < ids.Count && plans is not null && plans.phonemeSetIds.TryGetValue(ids[place], out var found)
+                    ? found
+                    : null) ?? new ThresholdSet();
                 return new TargetPhoneme { Phoneme = name, HighTH = set.high_threshold, LowTH = set.low_threshold };
             }),
         ];

@@ -178,6 +178,8 @@ public sealed partial class ProcessedVideoRecorder(RecordingCamera recordingCame
         yield return Wait.For(audio);
         Faults.Guard(() => state.Value.AudioSaved?.Invoke(audio.Outcome(), audio.Outcome() == "" ? NoAudio : ending.Outcome()));
 
+        // The sound's handlers and the video's each take a millisecond or two the first time: too much for one frame.
+        yield return Wait.Frame;
         yield return Wait.For(video);
         // Before the event, whose handlers may start the next recording. One that started in the meantime is left alone.
         finishWritingFile = !isRecording;
