@@ -31,8 +31,10 @@ public class AssetsDownloader : Singltone<AssetsDownloader>
     {
         var request = Send(url, requestName);
         yield return Wait.For(request.Completion);
+        yield return Wait.For(InTurn());
         var shown = Shown(request, requestName);
         yield return Wait.For(shown);
+        yield return Wait.For(InTurn());
         if (LogOutcome(request, shown.Outcome())) (request.Failed ? getError : getRequest)?.Invoke(request, requestName);
     }
 
@@ -42,8 +44,10 @@ public class AssetsDownloader : Singltone<AssetsDownloader>
         var request = Send(url, requestName);
         yield return Wait.For(request.Completion);
         if (request.isHttpError) yield break;
+        yield return Wait.For(InTurn());
         var shown = Shown(request, requestName);
         yield return Wait.For(shown);
+        yield return Wait.For(InTurn());
         if (LogOutcome(request, shown.Outcome())) (request.Failed ? getEror : getReqest)?.Invoke(request, requestName);
     }
 
@@ -95,6 +99,19 @@ public class AssetsDownloader : Singltone<AssetsDownloader>
         if (requestName == UnlockCodeRequest || (request.Failed && Secrets.HasPassword(request.url)))
             return Task.FromResult<string?>("");
         return Background.Run<string?>(() => Secrets.HideInReply(body));
+    }
+
+    // The frame in which a reply was last taken up. Replies that arrive together are taken up in turn, a frame each: the
+    // first reading of one, and the first handing on, cost most of a millisecond.
+    static long takenIn = -1;
+
+    static readonly Func<bool> FrameIsFree = () => takenIn != Time.Frame;
+
+    /// <summary>Waits for a frame in which no other reply has been taken up yet, and takes it.</summary>
+    static IEnumerable<Wait> InTurn()
+    {
+        yield return Wait.Until(FrameIsFree);
+        takenIn = Time.Frame;
     }
 
     /// <summary>False when there is nothing to tell the subscribers.</summary>

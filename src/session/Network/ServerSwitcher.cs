@@ -70,10 +70,14 @@ public sealed class ServerSwitcher : Component
             ("android_id", AndroidID), ("unity_id", UID), ("active_version", Config.Version));
         Log.Info($"getURLFromServer {address}");
 
-        serverList? reply = null;
+        string? text = null;
         var client = new AssetsDownloader();
-        client.getRequest += (request, _) => reply = Json.Read<serverList>(request.text);
+        client.getRequest += (request, _) => text = request.text;
         yield return Wait.For(client.sendRequest(address, "server"));
+        // Reading the first reply of the run takes most of a millisecond: it is read off the frame thread.
+        var reading = Background.Run(() => Json.Read<serverList>(text));
+        yield return Wait.For(reading);
+        var reply = reading.Outcome();
 
         if (!Url.IsWeb(reply?.server.url))
         {
@@ -82,11 +86,10 @@ public sealed class ServerSwitcher : Component
         }
 
         Adopt(reply!);
-        // Taking the reply, saving the server and handing it on each take a millisecond or two the first time: too much
-        // for one frame.
-        yield return Wait.Frame;
-        Disk.Try(() => ConfigFile.SetServer(ConfigFile.AppCopy, url));
-        yield return Wait.Frame;
+        // Saving the server reads and writes a file, which takes a millisecond or two the first time: it is saved off the
+        // frame thread, before the server is handed on.
+        var saved = url;
+        yield return Wait.For(Background.Run(() => Disk.Try(() => ConfigFile.SetServer(ConfigFile.AppCopy, saved))));
         FileSenderManager.UseServer(url);
         Stage.Find<ISpeechHub>()?.RaiseInitEnd();
         CheckUpdate.instance?.StartCheckUpdate();
