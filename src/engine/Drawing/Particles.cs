@@ -12,7 +12,7 @@ public sealed record ParticleStyle
     });
 
     public Picture Picture { get; init; } = Dot;
-    public IReadOnlyList<Color> Colors { get; init; } = [Color.White];
+    public Color[] Colors { get; init; } = [Color.White];
 
     /// <summary>Particles a second while it emits.</summary>
     public float Rate { get; init; }

@@ -16,6 +16,9 @@ public static class Rand
 
     public static T Pick<T>(IReadOnlyList<T> items) => items[source.Next(items.Count)];
 
+    /// <summary>As for a list, without the list interface, whose code for an array of value types is compiled on first use.</summary>
+    public static T Pick<T>(T[] items) => items[source.Next(items.Length)];
+
     public static void Shuffle<T>(List<T> items) => source.Shuffle(CollectionsMarshal.AsSpan(items));
 
     public static void Shuffle<T>(T[] items) => source.Shuffle(items);

@@ -46,9 +46,12 @@ public sealed class CallFactory : IDisposable
     {
         if (!ready) return null;
         sessions.RemoveAll(session => session.Closed.IsCompleted);
-        // A call that is still saying goodbye holds its address, which the new one may want.
-        var earlier = Task.WhenAll(sessions.Where(session => session.IsDisposed).Select(session => session.Closed));
-        sessions.Add(new CallSession(this, network, earlier));
+        // A call that is still saying goodbye holds its address, which the new one may want. The usual case, with none,
+        // goes without the first-time work of a query and of waiting for a set of tasks.
+        var leaving = new List<Task>();
+        foreach (var session in sessions)
+            if (session.IsDisposed) leaving.Add(session.Closed);
+        sessions.Add(new CallSession(this, network, leaving.Count == 0 ? Task.CompletedTask : Task.WhenAll(leaving)));
         return sessions[^1];
     }
 

@@ -22,7 +22,7 @@ public sealed class PlayerParticleController(Particles basicParticle, Particles 
 
     protected override void OnStart() => PlayParticle();
 
-    void Burst(IReadOnlyList<Color> colors, int count)
+    void Burst(Color[] colors, int count)
     {
         deathParticle.Style = deathParticle.Style with { Colors = colors };
         deathParticle.Emit(count);
