@@ -46,12 +46,12 @@ public sealed class CallFactory : IDisposable
     {
         if (!ready) return null;
         sessions.RemoveAll(session => session.Closed.IsCompleted);
-        // A call that is still saying goodbye holds its address, which the new one may want. The usual case, with none,
-        // goes without the first-time work of a query and of waiting for a set of tasks.
+        // A call that is still saying goodbye holds its address, which the new one may want. A plain loop finds those
+        // calls without the first-time work of a query, in the login's frame that sets up the chat.
         var leaving = new List<Task>();
         foreach (var session in sessions)
             if (session.IsDisposed) leaving.Add(session.Closed);
-        sessions.Add(new CallSession(this, network, leaving.Count == 0 ? Task.CompletedTask : Task.WhenAll(leaving)));
+        sessions.Add(new CallSession(this, network, Task.WhenAll(leaving)));
         return sessions[^1];
     }
 
