@@ -29,6 +29,8 @@ static class CompileAhead
         // The library formats dates with generic code of its own, which compiling the app's methods does not reach and which
         // the login's first request would otherwise compile in a frame.
         _ = Zintavo.Session.DeviceTime.Now;
+        // Likewise the first form sets up the library's tables of headers, which the first request's frame would wait for.
+        _ = new Zintavo.Session.Network.WebForm().Field("", "");
         var names = Order.SelectMany(prefix => Directory.GetFiles(AppContext.BaseDirectory, $"{prefix}*dll"))
             .Select(Path.GetFileNameWithoutExtension).Distinct();
         MethodBase[] own =

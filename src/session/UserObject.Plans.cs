@@ -27,7 +27,12 @@ public sealed partial class UserObject
         return found;
     }
 
-    public List<UserData.WordData> GetWordsData() => [.. Plans.SelectMany(plan => plan.words)];
+    public List<UserData.WordData> GetWordsData()
+    {
+        var words = new List<UserData.WordData>();
+        foreach (var plan in Plans) words.AddRange(plan.words);
+        return words;
+    }
 
     /// <summary>The "codes" of the word-media request. The server expects the ids without quotes.</summary>
     public string GetWordsCodes()

@@ -23,7 +23,7 @@ public sealed class Body2D(BodyKind kind = BodyKind.Dynamic) : Component
     Body? native;
     (Vector2 Position, float Rotation) shown, previous;
 
-    public BodyKind Kind { get; set => Change(ref field, value); } = kind;
+    public BodyKind Kind { get; set => Change(ref field, value, value != field); } = kind;
 
     /// <summary>When false the body and its colliders are out of the simulation.</summary>
     public bool Simulated { get; set => Change(ref field, value); } = true;
@@ -150,9 +150,12 @@ public sealed class Body2D(BodyKind kind = BodyKind.Dynamic) : Component
         shown = (Node.WorldPosition, Node.Rotation);
     }
 
-    void Change<T>(ref T setting, T value)
+    // Compared without a comparer, whose first one for an enum would be made by reflection inside a frame of play.
+    void Change<T>(ref T setting, T value) where T : IEquatable<T> => Change(ref setting, value, !setting.Equals(value));
+
+    void Change<T>(ref T setting, T value, bool changed)
     {
-        if (EqualityComparer<T>.Default.Equals(setting, value)) return;
+        if (!changed) return;
         setting = value;
         Refresh();
     }

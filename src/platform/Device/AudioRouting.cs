@@ -7,15 +7,17 @@ public sealed class AudioRouting
 {
     public const int MaxVoiceCallVolume = 15;
 
-    public AudioMode Mode { get; set => field = Logged("Audio mode", field, value); }
+    // Each compares with its type's own operator: a first comparer for an enum would be made by reflection, inside the frame
+    // that starts a call.
+    public AudioMode Mode { get; set => field = Logged("Audio mode", value != field, value); }
 
-    public int VoiceCallVolume { get; set => field = Logged("Voice call volume", field, value); }
+    public int VoiceCallVolume { get; set => field = Logged("Voice call volume", value != field, value); }
 
-    public bool Speakerphone { get; set => field = Logged("Speakerphone", field, value); }
+    public bool Speakerphone { get; set => field = Logged("Speakerphone", value != field, value); }
 
-    static T Logged<T>(string name, T before, T now)
+    static T Logged<T>(string name, bool changed, T now)
     {
-        if (!EqualityComparer<T>.Default.Equals(before, now)) Log.Info($"{name}: {now}");
+        if (changed) Log.Info($"{name}: {now}");
         return now;
     }
 }

@@ -41,6 +41,6 @@ public sealed class General_JSON
         AlgoError = record.AlgoError,
         Action = repeats ? "tryAgain" : "next",
         // A copy, because the record goes on to the next attempt while this is being written.
-        TargetPhonemes = Json.Read<Data_JSON>(record.ToJson())!.PracticeInfo.FirstOrDefault()?.TargetPhonemes ?? [],
+        TargetPhonemes = Json.Read<Data_JSON>(record.ToJson())!.PracticeInfo is [var first, ..] ? first.TargetPhonemes : [],
     };
 }

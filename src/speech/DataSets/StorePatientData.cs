@@ -48,7 +48,11 @@ public sealed class StorePatientData(General_JSON summary, string? analysis)
     public string PathForFileSet()
     {
         var user = Directory.CreateDirectory($"{Config.UsersDir}/{summary.UserID}").FullName;
-        return Enumerable.Range(0, int.MaxValue).Select(number => $"{user}/{number}").First(path => !Path.Exists(path));
+        for (var number = 0;; number++)
+        {
+            var path = $"{user}/{number}";
+            if (!Path.Exists(path)) return path;
+        }
     }
 
     string Claim()

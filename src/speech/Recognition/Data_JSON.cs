@@ -33,8 +33,11 @@ public sealed class Data_JSON
     /// <summary>The word is as good as its worst sound.</summary>
     public void CalculateTotalScore()
     {
-        var labels = AllTargetPhonemes().SelectMany(target => target.Result).Select(result => result.PhonemeLabel);
-        TotalScore = WorstFirst.FirstOrDefault(labels.Contains, "");
+        var worst = WorstFirst.Length;
+        foreach (var target in AllTargetPhonemes())
+            foreach (var result in target.Result)
+                if (Array.IndexOf(WorstFirst, result.PhonemeLabel) is >= 0 and var at && at < worst) worst = at;
+        TotalScore = worst < WorstFirst.Length ? WorstFirst[worst] : "";
         Log.Info(TotalScore == ""
             ? "CalculateTotalScore Error: couldnt get PhonemeLabels! - set value as empty"
             : $"CalculateTotalScore: {TotalScore}");

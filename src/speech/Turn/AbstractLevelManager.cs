@@ -161,7 +161,7 @@ public abstract class AbstractLevelManager : Component
         var mode = (MainPanel.FeedbackMode)(UserObject.instance?.GetFeedbackMode() ?? 0);
         mp.ResetTextColor();
         if (AlgoFeedbackManager.visualFeedback)
-            mp.SetPhonemesFeedback(record.PracticeInfo.FirstOrDefault()?.TargetPhonemes ?? []);
+            mp.SetPhonemesFeedback(record.PracticeInfo is [var first, ..] ? first.TargetPhonemes : []);
         if (AlgoFeedbackManager.playFeedbackAnimation)
             mp.dragonFeedbacksManager.PlayDragonFeedback(record.FeedbackCode, record.TotalScore);
         while (mode is MainPanel.FeedbackMode.AUTOMATIC or MainPanel.FeedbackMode.SEMI_AUTOMATIC

@@ -32,7 +32,8 @@ public sealed class Stats
     }
 
     /// <summary>From each recording's stop to the start of its feedback.</summary>
-    public List<double> VerdictMs { get; } = [];
+    /// <remarks>Noted inside the frame that logs the verdict: room for hours of words keeps the list from growing there.</remarks>
+    public List<double> VerdictMs { get; } = new(capacity: 4096);
 
     static DateTimeOffset ProcessStart => long.TryParse(Environment.GetEnvironmentVariable("ZINTAVO_STARTED_MS"), out var ms)
         ? DateTimeOffset.FromUnixTimeMilliseconds(ms)
@@ -81,8 +82,8 @@ public sealed class Stats
 
     void TimeVerdict(string line)
     {
-        if (line.StartsWith("%%% StopRecording")) recordingStopped = Stopwatch.GetTimestamp();
-        else if (line.StartsWith("CalculateFeedback"))
+        if (line.StartsWith("%%% StopRecording", StringComparison.Ordinal)) recordingStopped = Stopwatch.GetTimestamp();
+        else if (line.StartsWith("CalculateFeedback", StringComparison.Ordinal))
             VerdictMs.Add(Stopwatch.GetElapsedTime(recordingStopped).TotalMilliseconds);
     }
 

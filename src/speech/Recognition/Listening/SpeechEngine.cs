@@ -18,14 +18,18 @@ public sealed class SpeechEngine(Task<PronunciationScorer> scorer, Func<string> 
     LiveStream? stream;
 
     /// <summary>
-    /// Writes and reads the records of a blank attempt once, off the frame thread, so that the first word's frames do not
-    /// wait while the JSON code runs for the first time.
+    /// Writes and reads the records of a made-up scored attempt once, off the frame thread, so that the first word's frames
+    /// do not wait while the JSON code runs for the first time: also for the heard sounds, which only a verdict has.
     /// </summary>
-    public static void WarmUp()
+    public static async Task WarmUp()
     {
-        var blank = new Attempt(new() { PracticeInfo = [new() { TargetPhonemes = [new() { Result = [new()] }] }] },
+        const string sound = "s";
+        var blank = new Attempt(new() { PracticeInfo = [new() { TargetPhonemes = [new() { Phoneme = sound }] }] },
             SpeechModel.Scorer);
-        Json.Read<Data_JSON>(blank.DataJson());
+        HeardPhone[] heard = [new(default, 1, 0, 0, 0)];
+        var verdict = new Verdict(Finding.Scored, "") { Phones = heard, Targets = heard.ToLookup(_ => sound) };
+        await blank.Conclude(Task.FromResult(verdict), EngineResult.Failed);
+        Json.Read<Data_JSON>(blank.DataJson())?.CalculateTotalScore();
         blank.AnalysisJson();
     }
 
