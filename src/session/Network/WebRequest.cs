@@ -44,7 +44,10 @@ public sealed class WebRequest
     /// <summary>The body, also that of an error status. A body that was cut short is not kept.</summary>
     public byte[] bytes { get; private set; } = [];
 
-    public string text => Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF');
+    /// <summary>The body as text. A reply that says it is text is decoded by the worker that received it, any other once.</summary>
+    public string text => decoded ??= Decode(bytes);
+
+    string? decoded;
 
     /// <summary>The share of the body received, from 0 to 1.</summary>
     public float progress { get; private set; }
@@ -69,6 +72,7 @@ public sealed class WebRequest
             using var response = await Http.Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, either.Token);
             responseCode = (int)response.StatusCode;
             bytes = await Receive(response.Content, either.Token);
+            if (IsText(response.Content.Headers.ContentType?.MediaType)) decoded = Decode(bytes);
             if (responseCode >= FirstErrorStatus) error = $"HTTP/{response.Version} {responseCode} {response.ReasonPhrase}";
             outcome = responseCode >= FirstErrorStatus ? RequestResult.ProtocolError : RequestResult.Success;
         }
@@ -79,6 +83,12 @@ public sealed class WebRequest
             outcome = RequestResult.ConnectionError;
         }
     }
+
+    static bool IsText(string? mediaType) => mediaType is not null
+        && (mediaType.StartsWith("text/", StringComparison.OrdinalIgnoreCase)
+            || mediaType.EndsWith("json", StringComparison.OrdinalIgnoreCase));
+
+    static string Decode(byte[] body) => Encoding.UTF8.GetString(body).TrimStart('\uFEFF');
 
     async Task<byte[]> Receive(HttpContent content, CancellationToken cancellation)
     {
