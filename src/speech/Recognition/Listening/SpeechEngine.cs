@@ -29,7 +29,7 @@ public sealed class SpeechEngine(Task<PronunciationScorer> scorer, Func<string> 
         HeardPhone[] heard = [new(default, 1, 0, 0, 0)];
         var verdict = new Verdict(Finding.Scored, "") { Phones = heard, Targets = heard.ToLookup(_ => sound) };
         await blank.Conclude(Task.FromResult(verdict), EngineResult.Failed);
-        Json.Read<Data_JSON>(blank.DataJson())?.CalculateTotalScore();
+        Json.Read<Data_JSON>(blank.DataJson());
         blank.AnalysisJson();
     }
 
