@@ -48,7 +48,7 @@ public sealed class StorePatientData(General_JSON summary, string? analysis)
     public string PathForFileSet()
     {
         var user = Directory.CreateDirectory($"{Config.UsersDir}/{summary.UserID}").FullName;
-        for (var number = 0;; number++)
+        for (var number = 0; ; number++)
         {
             var path = $"{user}/{number}";
             if (!Path.Exists(path)) return path;
