@@ -36,7 +36,10 @@ public sealed class Data_JSON
         var worst = WorstFirst.Length;
         foreach (var target in AllTargetPhonemes())
             foreach (var result in target.Result)
-                if (Array.IndexOf(WorstFirst, result.PhonemeLabel) is >= 0 and var at && at < worst) worst = at;
+            {
+                var rank = Array.IndexOf(WorstFirst, result.PhonemeLabel);
+                if (rank >= 0 && rank < worst) worst = rank;
+            }
         TotalScore = worst < WorstFirst.Length ? WorstFirst[worst] : "";
         Log.Info(TotalScore == ""
             ? "CalculateTotalScore Error: couldnt get PhonemeLabels! - set value as empty"
