@@ -27,7 +27,6 @@ public sealed class WordTests : RunnerTest
     public void EachWordIsPlacedOnceCanBeReachedAndGivesTwentyPoints()
     {
         Start(words: 3);
-        var last = UserObject.instance!.usr!.wordsList[^1].word_id;
         var asked = new HashSet<string>();
         for (var i = 0; i < 3; i++)
         {
@@ -44,7 +43,6 @@ public sealed class WordTests : RunnerTest
             return HasFallen || GameBot.WordIsOpen;
         }));
         Assert.Equal((3, 3), (asked.Count, App.Log.Count("SPAWN WORD")));
-        Assert.StartsWith($"SPAWN WORD: {last} ", App.Log.Lines.Last(line => line.StartsWith("SPAWN WORD")));
     }
 
     [Theory]
@@ -85,5 +83,29 @@ public sealed class WordTests : RunnerTest
     {
         if (byCall) CallAppUi.instance!.mApp.OnCallUpdate(begins);
         else App.SetBackground(begins);
+    }
+}
+
+/// <summary>The draw of the track's words, over several seeds.</summary>
+public sealed class WordDrawTests
+{
+    [Fact]
+    public void AnyWordMayBePlacedFirst()
+    {
+        // The first tile places two words at once, so with two words the first placed is the draw's only choice.
+        var firsts = new HashSet<string>();
+        for (var seed = 1; seed <= 8; seed++)
+        {
+            using var app = new TestApp(seed: seed);
+            app.Login("Maya");
+            var words = UserObject.instance!.usr!.wordsList;
+            words.RemoveRange(2, words.Count - 2);
+            GameBot.For(app, 3).Enter();
+            app.Tap("Play");
+            app.Until(() => app.Log.Count("SPAWN WORD") > 0, "a word on the track");
+            firsts.Add(app.Log.Lines.First(line => line.StartsWith("SPAWN WORD")).Split(' ')[2]);
+        }
+
+        Assert.Equal(2, firsts.Count);
     }
 }

@@ -32,8 +32,8 @@ public sealed class RunnerManager(RunnerWorld world, Func<WordRunner, Solid> wor
     public void SpawnWordTask(Vector3 position)
     {
         if (unplaced.Count == 0) return;
-        // The draw never reaches the last entry while others are left: that one comes on the track last.
-        var entry = unplaced[Rand.Int(0, unplaced.Count - 1)];
+        // Every word left has the same chance, so that the plan's last word is practised as often as the others.
+        var entry = Rand.Pick(unplaced);
         unplaced.Remove(entry);
         Log.Info($"SPAWN WORD: {entry.word_id} {entry.word} {entry.utterance}");
         var card = WordDraw.CardOf(entry);
