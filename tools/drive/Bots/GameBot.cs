@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Zintavo.Session;
 using Zintavo.Speech.WordPanel;
 
 namespace Zintavo.Drive.Bots;
@@ -61,9 +62,12 @@ public abstract class GameBot
 
     /// <summary>
     /// Does the move, and a frame, over and over until the goal is reached or the patience for a game is spent.
+    /// A logout ends the game under the bot, whose moves read the game's objects, so it stops the play at once.
     /// </summary>
     protected void KeepPlaying(Action move, Func<bool> until, string what) => App.Until(() =>
     {
+        if (Stage.SceneName == SessionTeardown.MainMenuScene)
+            throw new DriveException($"The app logged out before {what}.");
         if (!until()) move();
         return until();
     }, what, PatienceSeconds - playing.Elapsed.TotalSeconds);

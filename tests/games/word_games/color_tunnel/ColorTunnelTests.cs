@@ -2,6 +2,7 @@ using Zintavo.Call;
 using Zintavo.Drive;
 using Zintavo.Drive.Bots;
 using Zintavo.Games.WordGames.ColorTunnel.Play;
+using Zintavo.Speech.Hub;
 using Zintavo.TestSupport;
 
 namespace Zintavo.Games.WordGames.ColorTunnel.Tests;
@@ -98,5 +99,18 @@ public sealed class ColorTunnelTests : IDisposable
 
         Assert.Equal((2, 1), (Store.GetInt("Token"), Store.GetInt("Skin")));
         Assert.Equal((1, 0), (Store.GetInt("Skin2Unlocked"), Store.GetInt("Skin3Unlocked")));
+    }
+
+    [Fact]
+    public void ALogoutUnderTheBotIsReportedAsSuch()
+    {
+        bot.Enter();
+        app.Tap("Play");
+        SpeechSystem.timeoutModifier = SpeechSystem.timeoutBasicInterval - 1;
+        SpeechSystem.instance!.StartTimeOut();
+
+        var stopped = Assert.Throws<DriveException>(bot.ReachWord);
+
+        Assert.Contains("logged out", stopped.Message);
     }
 }
