@@ -37,11 +37,11 @@ public static class ZintavoApp
         return host;
     }
 
-    // It holds children's voices and faces.
+    // It holds children's voices and faces. A folder that is already there was given its mode by someone who meant it.
     static void CreatePrivateFolder(string folder)
     {
-        Directory.CreateDirectory(folder);
-        if (!OperatingSystem.IsWindows())
-            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        if (Directory.Exists(folder)) return;
+        if (OperatingSystem.IsWindows()) Directory.CreateDirectory(folder);
+        else Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
     }
 }
