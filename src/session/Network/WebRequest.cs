@@ -42,7 +42,7 @@ public sealed class WebRequest
     public bool Failed => isNetworkError || isHttpError;
     public int responseCode { get; private set; }
 
-    /// <summary>Empty unless the transport failed or the status is 400 or above.</summary>
+    /// <summary>Empty unless the transport failed, the status is 400 or above, or an upload's answer is no receipt.</summary>
     public string error { get; private set; } = "";
 
     /// <summary>The body, also that of an error status. A body that was cut short is not kept.</summary>
@@ -85,10 +85,10 @@ public sealed class WebRequest
             responseCode = (int)response.StatusCode;
             bytes = await Receive(response.Content, either.Token);
             if (IsText(response.Content.Headers.ContentType?.MediaType)) decoded = Decode(bytes);
-            var refused = isUpload ? Refusal(response, responseCode) : null;
-            if (responseCode >= FirstErrorStatus) error = $"HTTP/{response.Version} {responseCode} {response.ReasonPhrase}";
-            else if (refused is not null) error = refused;
-            outcome = responseCode >= FirstErrorStatus || refused is not null ? RequestResult.ProtocolError : RequestResult.Success;
+            error = responseCode >= FirstErrorStatus ? $"HTTP/{response.Version} {responseCode} {response.ReasonPhrase}"
+                : isUpload ? Refusal(response) ?? ""
+                : "";
+            outcome = error == "" ? RequestResult.Success : RequestResult.ProtocolError;
         }
         catch (Exception e)
         {
@@ -98,11 +98,11 @@ public sealed class WebRequest
         }
     }
 
-    /// <summary>Why an upload's answer is no receipt; null when it is one.</summary>
-    string? Refusal(HttpResponseMessage response, int status)
+    /// <summary>Why an upload's answer below 400 is no receipt; null when it is one.</summary>
+    string? Refusal(HttpResponseMessage response)
     {
-        if (status is < 200 or >= 300)
-            return $"HTTP/{response.Version} {status} {response.ReasonPhrase}: the upload address did not take it";
+        if (responseCode is < 200 or >= 300)
+            return $"HTTP/{response.Version} {responseCode} {response.ReasonPhrase}: the upload address did not take it";
         return IsErrorRecord(text) ? "The server answered with its error record" : null;
     }
 
