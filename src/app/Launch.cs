@@ -18,7 +18,7 @@ public static class Launch
 
     static string? Explain(Exception problem) => problem switch
     {
-        StartupException => problem.Message,
+        StartupException or FolderInUseException => problem.Message,
         DllNotFoundException => $"A library that the app needs is missing: {problem.Message.Split(". ")[0]}.",
         _ when problem.IsDiskFailure() => $"A file or folder that the app needs cannot be used: {problem.Message}",
         TypeInitializationException { InnerException: { } cause } => Explain(cause),

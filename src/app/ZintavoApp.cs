@@ -12,11 +12,26 @@ public static class ZintavoApp
     /// <param name="adjust">The starter's last word: its display, log, seed or stand-in devices.</param>
     public static Host Start(AppOptions options, TimeProvider clock, Func<HostOptions, HostOptions> adjust)
     {
+        CreatePrivateFolder(options.DataFolder);
+        // Before anything reads or writes the folder; the host lets go of it last.
+        var folderLock = FolderLock.Take(options.DataFolder);
+        try
+        {
+            return Start(options, clock, adjust, folderLock);
+        }
+        catch
+        {
+            folderLock.Dispose();
+            throw;
+        }
+    }
+
+    static Host Start(AppOptions options, TimeProvider clock, Func<HostOptions, HostOptions> adjust, FolderLock folderLock)
+    {
         // A manual clock waits for every frame, so a slow one troubles nobody.
         if (clock is not ManualClock) CompileAhead.Start();
-        CreatePrivateFolder(options.DataFolder);
         var embedded = options.Settings.Server is null;
-        var services = new Services().Set(options.Settings);
+        var services = new Services().Set(folderLock).Set(options.Settings);
         // First of all, so that the server starts while the window opens.
         if (embedded) EmbeddedBackEnd.StartIn(services, options.DataFolder, clock);
         services.AddDevices(
@@ -37,11 +52,11 @@ public static class ZintavoApp
         return host;
     }
 
-    // It holds children's voices and faces.
+    // It holds children's voices and faces. A folder that is already there was given its mode by someone who meant it.
     static void CreatePrivateFolder(string folder)
     {
-        Directory.CreateDirectory(folder);
-        if (!OperatingSystem.IsWindows())
-            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        if (Directory.Exists(folder)) return;
+        if (OperatingSystem.IsWindows()) Directory.CreateDirectory(folder);
+        else Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
     }
 }

@@ -71,10 +71,14 @@ public class LogFileTests : SessionRig
         Assert.EndsWith("first of 2", log.Text.Split('\n')[0]);
     }
 
-    [Fact]
-    public void AFailedUploadGoesLaterAsALeftover()
+    [Theory]
+    [InlineData(503, "", null)]
+    [InlineData(302, "", "/login")]
+    [InlineData(200, """{"success":false,"message":"Please log in again"}""", null)]
+    public void AFailedUploadGoesLaterAsALeftover(int status, string body, string? location)
     {
-        Server.Answer(Upload, new("", 503));
+        Server.Answer("/login", new("<html>Welcome to the clinic's network</html>"));
+        Server.Answer(Upload, new(body, status, Location: location));
         Start();
         var user = LogIn(isLog: true).usr!;
         Log.Info("worth keeping");
@@ -98,6 +102,7 @@ public class LogFileTests : SessionRig
         Assert.Contains("worth keeping", uploads[1]["log"].Text);
         Assert.Equal(uploads[0]["log"].Text, uploads[1]["log"].Text);
         Assert.Empty(UserFiles);
+        Assert.Empty(Server.Requests("/login"));
     }
 
     [Fact]

@@ -34,6 +34,30 @@ public class UploadQueueTests : SessionRig
             request.Form.Select(field => (field.Name, field.FileName, field.ContentType, field.Text)));
     }
 
+    // A network's login page, reached by following its redirect, answers 200; so may a server that refuses.
+    [Theory]
+    [InlineData(302, "", "/login")]
+    [InlineData(307, "", "/login")]
+    [InlineData(200, """{"success":false,"error_code":401,"message":"Please log in again","description":""}""", null)]
+    [InlineData(204, "", null)]
+    public void AnAnswerThatIsNoReceiptKeepsTheDataSetForTheNextPass(int status, string body, string? location)
+    {
+        var archive = Put("Zintavo/Users/7/0/recordings.zip", "kept");
+        Server.Answer("/login", new("<html>Welcome to the clinic's network</html>"));
+        Server.Answer(Store, new(body, status, Location: location));
+        Start();
+        Settle();
+        Assert.Equal(status == 204, !File.Exists(archive));
+        if (status == 204) return;
+        Assert.Empty(Server.Requests("/login"));
+
+        Server.Answer(Store, new(""));
+        Start();
+        Settle();
+        Assert.Equal(["kept", "kept"], Received);
+        Assert.False(Directory.Exists($"{Data}/Zintavo/Users/7/0"));
+    }
+
     [Fact]
     public void OnlyWholeArchivesAreSentAndNoneIsDeletedUnsent()
     {

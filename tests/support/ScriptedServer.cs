@@ -21,8 +21,11 @@ public sealed record SeenRequest(string Target, string? Authorization, IReadOnly
     public SeenField this[string name] => Form.Single(field => field.Name == name);
 }
 
-/// <summary>What a <see cref="ScriptedServer"/> answers. A reply that is cut short promises more than it sends.</summary>
-public sealed record Reply(string Body, int Status = 200, bool CutShort = false, Task? HeldUntil = null);
+/// <summary>
+/// What a <see cref="ScriptedServer"/> answers. A reply that is cut short promises more than it sends; one with a location
+/// sends it along, as a redirect does.
+/// </summary>
+public sealed record Reply(string Body, int Status = 200, bool CutShort = false, Task? HeldUntil = null, string? Location = null);
 
 /// <summary>An HTTP server on loopback that keeps every request and answers as the test says, also badly.</summary>
 public sealed class ScriptedServer : IDisposable
@@ -68,6 +71,7 @@ public sealed class ScriptedServer : IDisposable
 
         var body = Encoding.UTF8.GetBytes(reply.Body);
         context.Response.StatusCode = reply.Status;
+        if (reply.Location is not null) context.Response.RedirectLocation = reply.Location;
         context.Response.ContentLength64 = body.Length + (reply.CutShort ? 1 : 0);
         await context.Response.OutputStream.WriteAsync(body);
         if (reply.CutShort) context.Response.Abort();

@@ -56,14 +56,17 @@ public sealed class LogToFileHandler : ILogHandler
         else LogFormat(level, text);
     }
 
-    public void LogFormat(LogLevel level, string message)
+    /// <summary>The line goes on without the credentials of any address in it: the files are stored and uploaded.</summary>
+    public void LogFormat(LogLevel level, string line)
     {
+        var message = Secrets.WithoutCredentials(line);
         m_DefaultLogHandler.Write(level, message);
         Enqueue($"{DeviceTime.General} {level}: {message}");
     }
 
     /// <summary>Exceptions go to the default output only, and into no file.</summary>
-    public void LogException(string exception) => m_DefaultLogHandler.Write(LogLevel.Exception, exception);
+    public void LogException(string exception) =>
+        m_DefaultLogHandler.Write(LogLevel.Exception, Secrets.WithoutCredentials(exception));
 
     internal static string FileOf(User user) =>
         SafePath.In(Config.LogsDir, $"{user.user_id}_{user.login_timestamp.Replace(":", "")}_{user.session_uid}.txt");

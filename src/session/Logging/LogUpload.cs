@@ -12,7 +12,7 @@ sealed class LogUpload
         var text = string.Concat(lines.Select(line => line + Environment.NewLine));
         form.File("log", Encoding.UTF8.GetBytes(text), System.IO.Path.GetFileName(path), "application/txt");
         Path = Rename(path, owner);
-        request = WebRequest.Post(Url.OnServer("/upload_logs"), form);
+        request = WebRequest.Upload(Url.OnServer("/upload_logs"), form);
     }
 
     /// <summary>Where the file lies during the upload.</summary>

@@ -2,16 +2,22 @@ using System.Net;
 
 namespace Zintavo.Session.Network;
 
-/// <summary>The process's one HTTP client.</summary>
+/// <summary>The process's HTTP clients.</summary>
 static class Http
 {
+    public static HttpClient Client { get; } = Make(followRedirects: true);
+
+    /// <summary>For uploads: a redirect (a network's login page) is an answer of its own, never the upload's receipt.</summary>
+    public static HttpClient Uploads { get; } = Make(followRedirects: false);
+
     // Only connecting is limited: a big upload over a slow line may take as long as it needs.
-    public static HttpClient Client { get; } = new(new SocketsHttpHandler
+    static HttpClient Make(bool followRedirects) => new(new SocketsHttpHandler
     {
         ConnectTimeout = TimeSpan.FromSeconds(20),
         PooledConnectionLifetime = TimeSpan.FromMinutes(5),
         AutomaticDecompression = DecompressionMethods.All,
         UseCookies = false,
+        AllowAutoRedirect = followRedirects,
         Proxy = new ProxyExceptForLoopback(HttpClient.DefaultProxy),
     })
     {

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Text;
+using System.Text.Json;
 
 namespace Zintavo.Session.Network;
 
@@ -21,9 +22,12 @@ public sealed class WebRequest
     readonly CancellationTokenSource aborted = new();
     volatile RequestResult outcome;
 
-    WebRequest(string url, WebForm? form, string? bearerToken, TimeSpan? timeOut)
+    readonly bool isUpload;
+
+    WebRequest(string url, WebForm? form, string? bearerToken, TimeSpan? timeOut, bool upload = false)
     {
         this.url = url;
+        isUpload = upload;
         if (timeOut is { } limit) aborted.CancelAfter(limit);
         var stopping = Background.Stopping;
         Completion = Background.Run(() => Run(form, bearerToken, stopping));
@@ -38,7 +42,7 @@ public sealed class WebRequest
     public bool Failed => isNetworkError || isHttpError;
     public int responseCode { get; private set; }
 
-    /// <summary>Empty unless the transport failed or the status is 400 or above.</summary>
+    /// <summary>Empty unless the transport failed, the status is 400 or above, or an upload's answer is no receipt.</summary>
     public string error { get; private set; } = "";
 
     /// <summary>The body, also that of an error status. A body that was cut short is not kept.</summary>
@@ -57,6 +61,13 @@ public sealed class WebRequest
     public static WebRequest Post(string url, WebForm form, string? bearerToken = null, TimeSpan? timeOut = null) =>
         new(url, form, bearerToken, timeOut);
 
+    /// <summary>
+    /// A post of something that is deleted once it has arrived. It succeeds only when the address itself answers 2xx with
+    /// anything but the server's error record: a redirect is not followed, and like a refusal it is a protocol error.
+    /// </summary>
+    public static WebRequest Upload(string url, WebForm form, string? bearerToken = null, TimeSpan? timeOut = null) =>
+        new(url, form, bearerToken, timeOut, upload: true);
+
     public void Abort() => aborted.Cancel();
 
     async Task Run(WebForm? form, string? bearerToken, CancellationToken stopping)
@@ -69,18 +80,46 @@ public sealed class WebRequest
             request.Content = form?.Content;
             if (bearerToken is not null) request.Headers.Add("Authorization", $"Bearer {bearerToken}");
 
-            using var response = await Http.Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, either.Token);
+            var client = isUpload ? Http.Uploads : Http.Client;
+            using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, either.Token);
             responseCode = (int)response.StatusCode;
             bytes = await Receive(response.Content, either.Token);
             if (IsText(response.Content.Headers.ContentType?.MediaType)) decoded = Decode(bytes);
-            if (responseCode >= FirstErrorStatus) error = $"HTTP/{response.Version} {responseCode} {response.ReasonPhrase}";
-            outcome = responseCode >= FirstErrorStatus ? RequestResult.ProtocolError : RequestResult.Success;
+            error = responseCode >= FirstErrorStatus ? $"HTTP/{response.Version} {responseCode} {response.ReasonPhrase}"
+                : isUpload ? Refusal(response) ?? ""
+                : "";
+            outcome = error == "" ? RequestResult.Success : RequestResult.ProtocolError;
         }
         catch (Exception e)
         {
             // A header's complaint would quote the token.
             error = e is FormatException ? "The request is malformed" : e.Message;
             outcome = RequestResult.ConnectionError;
+        }
+    }
+
+    /// <summary>Why an upload's answer below 400 is no receipt; null when it is one.</summary>
+    string? Refusal(HttpResponseMessage response)
+    {
+        if (responseCode is < 200 or >= 300)
+            return $"HTTP/{response.Version} {responseCode} {response.ReasonPhrase}: the upload address did not take it";
+        return IsErrorRecord(text) ? "The server answered with its error record" : null;
+    }
+
+    /// <summary>Whether the body is the server's error record, a JSON object whose "success" is false.</summary>
+    static bool IsErrorRecord(string body)
+    {
+        if (!body.TrimStart().StartsWith('{')) return false;
+        try
+        {
+            using var record = JsonDocument.Parse(body);
+            return record.RootElement.ValueKind == JsonValueKind.Object
+                && record.RootElement.TryGetProperty("success", out var success)
+                && success.ValueKind == JsonValueKind.False;
+        }
+        catch (JsonException)
+        {
+            return false;
         }
     }
 

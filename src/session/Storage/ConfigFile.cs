@@ -28,16 +28,17 @@ public sealed class ConfigFile
     public static void SetServer(string path, string url)
     {
         var file = Read(path) ?? new ConfigFile();
-        if (file.server == url) return;
+        if (file.server == Secrets.WithoutCredentials(url)) return;
         file.server = url;
         file.Write(path);
     }
 
+    /// <summary>Writes the file without the credentials of the server's address: the shared copy is for other apps.</summary>
     public void Write(string path) => SafeFile.Write(path, stream =>
     {
         using var json = new Utf8JsonWriter(stream, new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
         json.WriteStartObject();
-        json.WriteString(nameof(server), server);
+        json.WriteString(nameof(server), Secrets.WithoutCredentials(server));
         json.WriteString(nameof(service), service);
         json.WriteStartObject(nameof(services));
         json.WriteString(nameof(services.old), services.old);

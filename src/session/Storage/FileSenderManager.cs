@@ -35,7 +35,7 @@ public static class FileSenderManager
         Log.Info($"Length of byte array: {bytes.Length}");
 
         var form = new WebForm().Field("version", "2").File("recordings", bytes, "recordings.dat", "application/octet-stream");
-        var request = WebRequest.Post(baseUrl + "/store_recordings", form);
+        var request = WebRequest.Upload(baseUrl + "/store_recordings", form);
         await request;
         Log.Info($"done sending {pathOfZip} result: {request.result}");
         Log.Info($"HTTP response code: {request.responseCode}");

@@ -103,7 +103,7 @@ public sealed partial class SpeechSystem
         Log.Info($"Start sending game id: {gameId}");
         Log.Info($"zip size is: {archive.Length}");
 
-        var request = WebRequest.Post(Url.OnServer("/store_recordings"), form, user.token ?? "");
+        var request = WebRequest.Upload(Url.OnServer("/store_recordings"), form, user.token ?? "");
         Log.Info("start sending file");
         yield return Wait.For(request.Completion);
         Log.Info("respond on sending file");
@@ -121,7 +121,7 @@ public sealed partial class SpeechSystem
         var form = new WebForm().Field("user_id", user.user_id).Field("device_time", DeviceTime.Now);
         if (WavesFolder.AttachArchive(form, user.user_id) is not { } archive) yield break;
 
-        var request = WebRequest.Post(Url.OnServer("/generate_acoustic_model"), form, user.token ?? "", ModelTimeOut);
+        var request = WebRequest.Upload(Url.OnServer("/generate_acoustic_model"), form, user.token ?? "", ModelTimeOut);
         yield return Wait.For(request.Completion);
         if (request.Failed)
         {
