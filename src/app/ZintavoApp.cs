@@ -1,6 +1,7 @@
 using Zintavo.Platform;
 using Zintavo.Platform.Device;
 using Zintavo.Shell.Battery;
+using Zintavo.Shell.Saving;
 
 namespace Zintavo.App;
 
@@ -49,6 +50,7 @@ public static class ZintavoApp
         host.Stage.Loaded += (_, _) => Task.Run(NativeHeap.Trim).Forget();
         Stage.Persist(new Node("Warm-up") { new WarmUp() });
         Stage.Persist(BatteryNotices.Build("Mainmenu", "GameScene"));
+        Stage.Persist(SaveNotice.Build());
         return host;
     }
 

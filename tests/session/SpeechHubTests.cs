@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using Zintavo.Call;
 using Zintavo.Session.Media;
 using Zintavo.Speech.Hub;
@@ -161,21 +162,26 @@ public class SpeechHubTests : SessionRig
     }
 
     [Theory]
-    [InlineData(200, true)]
-    [InlineData(500, false)]
-    public void OnlyAnAcceptedModelUploadIsAnnounced(int status, bool announced)
+    [InlineData(200, "", true)]
+    [InlineData(500, "", false)]
+    [InlineData(200, """{"success":false,"error_code":3,"message":"Not now"}""", false)]
+    public void OnlyAnAcceptedModelUploadIsAnnouncedAndLetsTheSamplesGo(int status, string reply, bool accepted)
     {
-        Server.Answer("/generate_acoustic_model", new("", status));
+        Server.Answer("/generate_acoustic_model", new(reply, status));
         var heard = false;
         Hub.onGetRequestFromServer += () => heard = true;
-        Analyse(2);
+        Put("shared-storage/Zintavo/users/7/samples/21.wav");
+        Put("shared-storage/Zintavo/users/7/samples/22.wav");
 
         Hub.generateAcousticModel();
+        Until(() => Server.Requests("/generate_acoustic_model").Length > 0);
         Settle();
 
-        Assert.Equal(announced, heard);
-        Assert.Equal(
-            ["user_id", "device_time", "recordings"], Server.Requests("/generate_acoustic_model")[0].Form.Select(f => f.Name));
+        var request = Server.Requests("/generate_acoustic_model")[0];
+        Assert.Equal(["user_id", "device_time", "recordings"], request.Form.Select(f => f.Name));
+        using var archive = new ZipArchive(new MemoryStream(request["recordings"].Bytes));
+        Assert.Equal(["21.wav", "22.wav"], archive.Entries.Select(entry => entry.FullName));
+        Assert.Equal((accepted, !accepted), (heard, File.Exists($"{Data}/Zintavo/Output/7_samples_wavesRecognizer.zip")));
     }
 
     [Theory]

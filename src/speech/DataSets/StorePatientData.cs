@@ -14,6 +14,7 @@ public sealed class StorePatientData(General_JSON summary, string? analysis)
 
     readonly string name = SafePath.Name(summary.RecName);
     string? folder;
+    bool recordingsWhole;
 
     /// <summary>Takes over the current word's verdict and recordings, and writes the rest on a worker.</summary>
     public static void StartCreateDataSet()
@@ -23,8 +24,11 @@ public sealed class StorePatientData(General_JSON summary, string? analysis)
         var writer = new StorePatientData(summary, SonakitManager.isAlgoJSON ? SonakitManager.currentAlgoJsonString : null);
         // Two renames, done at once: in the recordings folder a cancel would delete them, and a repeat replace them.
         // When no folder can be made for them they are at least put out of harm's way.
-        if (!Disk.Try(() => writer.MoveRecordings($"{writer.Claim()}/")))
+        if (!Disk.Try(() => writer.recordingsWhole = writer.MoveRecordings($"{writer.Claim()}/")))
+        {
+            SaveFailures.Report($"the data set of {writer.name}");
             Disk.Try(() => writer.MoveRecordings($"{Config.OutputDir}/{Guid.NewGuid():N}_"));
+        }
         Background.Run(writer.CreateDataSet).Forget();
     }
 
@@ -33,14 +37,19 @@ public sealed class StorePatientData(General_JSON summary, string? analysis)
         Log.Info("StorePatientData - Create data set");
         var text = JsonSerializer.Serialize(summary, Indented);
         Log.Info($"general JSON: {text}");
+        var archived = false;
         Disk.Try(() =>
         {
             var path = Claim();
             File.WriteAllText($"{path}/{name}.json", text);
             if (analysis is not null) File.WriteAllText($"{path}/{name}_{summary.AlgoMethodID}.json", analysis);
             var archive = $"{path}/{FileSenderManager.ArchiveName}";
-            if (new ZipUtil().ZipAndroid(path, archive, "storage")) FileSenderManager.AddFileToQueue(archive);
+            archived = new ZipUtil().ZipAndroid(path, archive, "storage");
+            if (archived) FileSenderManager.AddFileToQueue(archive);
         });
+        // A word without its sound (no microphone, or a file that was lost) does not end a run of failures.
+        if (!archived) SaveFailures.Report($"the data set of {name}");
+        else if (recordingsWhole) SaveFailures.Kept();
         Log.Info("Storing patient data- End of CreateDataSet()");
     }
 
@@ -62,9 +71,16 @@ public sealed class StorePatientData(General_JSON summary, string? analysis)
         return folder;
     }
 
-    void MoveRecordings(string prefix)
+    /// <summary>True when both recordings were there.</summary>
+    bool MoveRecordings(string prefix)
     {
+        var moved = 0;
         foreach (var file in (string[])[$"{name}.WAV", $"{name}.MP4"])
-            if (File.Exists($"{Config.RecordingsDir}/{file}")) File.Move($"{Config.RecordingsDir}/{file}", prefix + file);
+        {
+            if (!File.Exists($"{Config.RecordingsDir}/{file}")) continue;
+            File.Move($"{Config.RecordingsDir}/{file}", prefix + file);
+            moved++;
+        }
+        return moved == 2;
     }
 }

@@ -21,6 +21,9 @@ public sealed class GameModeSwitch(WordWalk walk) : Component
     /// <summary>Whether the log gets the request's name and the three fields of the server's error record.</summary>
     public bool LogsReplyFields { get; set; } = true;
 
+    /// <summary>A request is on its way, or its reply is being waited out before the main menu.</summary>
+    public bool IsSwitching => request is { IsRunning: true };
+
     public void Request() => RestartRoutine(ref request, Switch());
 
     /// <summary>The handler of the request event: keeps the reply for the switch to read.</summary>

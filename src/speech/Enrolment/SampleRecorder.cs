@@ -54,8 +54,10 @@ public abstract class SampleRecorder : WordWalk
         base.SayWord();
     }
 
+    // Both the server's receipt of the samples and the companion's new model say so, and one switch is enough.
     public override void readyNewModel()
     {
+        if (ModeSwitch.IsSwitching) return;
         Log.Info(nameof(readyNewModel));
         ModeSwitch.Request();
         InteractBridge.DeleteModel(Config.BaseDir, Child.Id);

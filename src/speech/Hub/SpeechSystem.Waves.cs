@@ -13,8 +13,6 @@ public sealed partial class SpeechSystem
     // Saving takes a fraction of a second; this only frees a game from a recorder that never finishes.
     const double LongestSave = 20;
 
-    static readonly TimeSpan ModelTimeOut = TimeSpan.FromSeconds(6000);
-
     Routine? store;
     bool gameAwaitsStore;
 
@@ -73,12 +71,14 @@ public sealed partial class SpeechSystem
         }
     }
 
-    public void generateAcousticModel() => WavesFolder.Zip(ModelTag, ZipWasFinished);
+    /// <summary>Sends the samples that the companion took of each word, which are what the clinic builds the model from.</summary>
+    public void generateAcousticModel() => ZipWasFinished(ModelTag);
 
     public void ZipWasFinished(string? zipName)
     {
         Log.Info($"ZipWasFinished name: {zipName}");
-        if (zipName == ModelTag) StartRoutine(sendRecordingsToModel());
+        // Not on the hub: the switch to the games tears it down, and the upload must outlive that.
+        if (zipName == ModelTag) Stage.Lasting.StartRoutine(sendRecordingsToModel());
         if (zipName != StoreTag) return;
 
         var results = string.Join(';', waves.Select(wave => $"{wave.key}:{wave.points}"));
@@ -117,22 +117,14 @@ public sealed partial class SpeechSystem
 
     public IEnumerable<Wait> sendRecordingsToModel()
     {
-        if (UserObject.instance?.usr is not { } user) yield break;
-        var form = new WebForm().Field("user_id", user.user_id).Field("device_time", DeviceTime.Now);
-        if (WavesFolder.AttachArchive(form, user.user_id) is not { } archive) yield break;
-
-        var request = WebRequest.Upload(Url.OnServer("/generate_acoustic_model"), form, user.token ?? "", ModelTimeOut);
-        yield return Wait.For(request.Completion);
-        if (request.Failed)
+        if (UserObject.instance?.usr is not { } user) return [];
+        var hub = this;
+        return ModelUpload.PackAndSend(user, accepted: () =>
         {
-            Log.Info($"sending file to model error: {request.error}");
-            yield break;
-        }
-        Disk.Try(archive.Delete);
-        Log.Info("Finished Uploading model");
-        SendLog("Waves were sent to model");
-        Log.Info($"{request.responseCode}");
-        onGetRequestFromServer?.Invoke();
+            if (hub.Alive() is null) return;
+            SendLog("Waves were sent to model");
+            onGetRequestFromServer?.Invoke();
+        });
     }
 
     void ReportStored()

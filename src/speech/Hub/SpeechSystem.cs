@@ -39,6 +39,7 @@ public sealed partial class SpeechSystem : Component, ISpeechHub
     {
         Log.Info("SpeechSystem InitializeSpeechAnalyzer");
         SendLog($"UserID: {userCode}");
+        if (UserObject.instance?.usr is { } user) Stage.Lasting.StartRoutine(ModelUpload.SendPending(user));
         Stage.Load(gameModeID == GameModeId.Recorder ? "Recorder" : "GameScene");
     }
 

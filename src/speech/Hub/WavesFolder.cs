@@ -10,7 +10,7 @@ public readonly record struct wavesStorage(string key, string points);
 /// <summary>The files of a level's analysed recordings, and their archive.</summary>
 static class WavesFolder
 {
-    const string ArchiveName = "wavesRecognizer.zip";
+    public const string ArchiveName = "wavesRecognizer.zip";
 
     public static string Folder => $"{Config.BaseDir}/waves";
     public static string Archive => $"{Config.BaseDir}/{ArchiveName}";

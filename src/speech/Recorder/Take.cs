@@ -93,6 +93,7 @@ sealed class Take
         catch (Exception problem) when (problem.IsDiskFailure())
         {
             Log.Error($"The recording {Path.GetFileName(path)} could not be saved: {problem.Message}");
+            SaveFailures.Report(Path.GetFileName(path));
             return "";
         }
     }

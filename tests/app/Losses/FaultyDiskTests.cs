@@ -30,6 +30,25 @@ public class FaultyDiskTests(ITestOutputHelper output)
     public void A_disk_that_fills_while_zipping_keeps_the_recording_and_the_game_goes_on() =>
         Assert.Equal(0, Suffer("write */recordings.zip*", Fault.Full).Archived);
 
+    [Fact]
+    public void A_disk_that_is_full_from_the_first_recording_on_is_told_to_the_adult_once_while_the_child_plays_on()
+    {
+        using var site = new Site();
+        site.StartAndSend(() => Store.SetInt(WordsKey, 3));
+        using var drive = new DriveProcess(site, "Maya", "until log \"play win scenario\"\n", new()
+        {
+            ["LD_PRELOAD"] = Library.Value,
+            ["DISK_FOLDER"] = site.DataFolder,
+            ["DISK_FROM"] = "* /Zintavo/Recordings*",
+            ["DISK_FAULT"] = "write /Zintavo/Recordings/*",
+            ["DISK_MODE"] = $"{Fault.Full}",
+        });
+
+        drive.AssertEndsWith(0);
+        Assert.Equal(3, drive.Log.Count(line => line.Contains("OnFinishRecordingAudio: ")));
+        Assert.Equal(1, drive.Log.Count(line => line.Contains("Notice: recordings are not being saved")));
+    }
+
     [Theory, Trait("Category", "Long")]
     [InlineData(Fault.Broken)]
     [InlineData(Fault.Full)]

@@ -42,6 +42,63 @@ public class EnrolmentTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_samples_reach_the_clinic_one_wav_a_word_and_stay_on_the_device_until_the_server_has_taken_them(
+        bool refusedFirst)
+    {
+        var folder = Directory.CreateTempSubdirectory("zintavo-").FullName;
+        var kept = Path.Combine(folder, "clinic", "uploads", "106", "samples");
+        var pending = Path.Combine(folder, Config.BASE_DIR, Config.OUTPUT_DIR, "106_samples_wavesRecognizer.zip");
+        try
+        {
+            using (var app = new TestApp(dataFolder: folder).LoggedIn("Sam", words: 3))
+            {
+                // Where the server keeps samples there is a file, so that it cannot keep them and answers 500.
+                if (refusedFirst)
+                {
+                    Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
+                    File.WriteAllText(kept, "");
+                }
+                app.Tap("Play");
+                for (var word = 1; word <= 3; word++)
+                {
+                    app.UntilText($"{word} of 3");
+                    app.Microphone.Sound = TestVoices.English(Walk.View.speechText.Text);
+                }
+
+                app.UntilScene(GameBot.Catalogue);
+                if (!refusedFirst)
+                {
+                    AssertKept(app);
+                    return;
+                }
+                app.UntilLog("sending file to model error: ");
+                Assert.True(File.Exists(pending));
+            }
+
+            File.Delete(kept);
+            using var again = new TestApp(dataFolder: folder);
+            again.Login("Sam");
+            AssertKept(again);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+
+        void AssertKept(TestApp app)
+        {
+            app.Until(() => Directory.Exists(kept) && Directory.GetFiles(kept, "*.zip").Length == 1, "the samples at the clinic");
+            using var archive = ZipFile.OpenRead(Directory.GetFiles(kept, "*.zip").Single());
+            Assert.Equal(["21.wav", "22.wav", "23.wav"], archive.Entries.Select(entry => entry.FullName).Order());
+            Assert.All(archive.Entries, entry => Assert.True(entry.Length > 10_000, $"{entry.FullName} holds no voice"));
+            Assert.Contains("\"user_id\":\"106\"", File.ReadAllText(Directory.GetFiles(kept, "*.json").Single()));
+            app.Until(() => !File.Exists(pending), "the device to let the samples go");
+        }
+    }
+
+    [Theory]
     [InlineData("cat", "cat|1|", 0x9DFF00)]
     [InlineData("television", "cat|3|0", 0xFF0000)]
     public void The_tester_colours_its_frame_by_the_scorers_result(string said, string result, int color)

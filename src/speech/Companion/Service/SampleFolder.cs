@@ -7,7 +7,10 @@ namespace Zintavo.Speech.Companion.Service;
 /// <summary>One child's spoken samples in shared storage: the newest of each word, and an archive of them all.</summary>
 sealed class SampleFolder(string userCode)
 {
-    readonly string folder = $"{InteractBridge.pathToMainFolder}/users/{SafePath.Name(userCode)}/samples";
+    readonly string folder = Of(userCode);
+
+    /// <summary>Where the samples of a child are kept, one WAV a word, named by the word's id.</summary>
+    public static string Of(string userCode) => $"{InteractBridge.pathToMainFolder}/users/{SafePath.Name(userCode)}/samples";
 
     public Task Keep(string wordId, float[] voice) => Background.Run(() => Disk.Try(() =>
     {
