@@ -1,7 +1,9 @@
+using System.Numerics;
 using OpenCvSharp;
 using Zintavo.Face.Live;
 using Zintavo.Face.Mask;
 using Zintavo.Face.Vision;
+using Zintavo.Platform.Capture;
 using Zintavo.Speech.FaceCheck;
 
 namespace Zintavo.Face.Tests;
@@ -60,6 +62,49 @@ public class MaskTests : FaceRig
     }
 
     [Fact]
+    public void AFaceMissedForAMomentStaysUnderTheHeldMaskAndThenIsWhollyBlurred()
+    {
+        using var pipeline = new FramePipeline();
+        var offset = new Vector2(100, 95);
+        Compose(Portrait());
+        Assert.True(pipeline.Placement is { IsParked: false });
+        var placed = pipeline.Placement;
+        Vector2 Inner(int index) => Landmarks.InnerPoint(pipeline.Tracker.lndmrk, 1, index);
+        var hair = Vector2.Lerp(Inner(Landmarks.InnerCount - 1), Inner(Landmarks.LeftEye), 1.8f);
+        Vector2[] upright = [.. Enumerable.Range(0, Landmarks.Lips).Where(i => i is < 15 or >= 20).Select(Inner).Append(hair)];
+
+        // The same face turned about the point between its eyes, which the kit cannot follow.
+        var centre = new Vector2(ICamera.Width / 2f, ICamera.Height / 2f);
+        var turn = Matrix3x2.CreateRotation(-MathF.PI / 4, centre);
+        var turned = upright.Select(point => Vector2.Transform(point, turn)).ToArray();
+        // Each of the two pictures of a step is a frame without a face.
+        for (var missed = 2; missed <= FramePipeline.HeldFrames; missed += 2)
+        {
+            Compose(Portrait(degrees: 45));
+            Assert.Equal(placed, pipeline.Placement);
+            // Whatever of the frame gets through changes when the frame is turned into its negative.
+            var positive = pipeline.Picture.ToArray();
+            Cv2.BitwiseXor(pipeline.Frame, new Scalar(255, 255, 255, 0), pipeline.Frame);
+            pipeline.Compose(offset);
+            foreach (var point in turned) Assert.Equal(positive[Offset(point)], pipeline.Picture[Offset(point)]);
+        }
+
+        Compose(Portrait(degrees: 45));
+        Assert.True(pipeline.Placement is null or { IsParked: true });
+        Assert.InRange(SharpestEdge(pipeline.Picture), 0, Blurred);
+
+        void Compose(Mat picture)
+        {
+            var frame = new Platform.Media.VideoFrame();
+            using (picture) picture.ShowIn(frame);
+            pipeline.Analyze(frame);
+            pipeline.Compose(offset);
+        }
+
+        static int Offset(Vector2 point) => ((int)point.Y / 2 * RecordingCamera.Width + (int)point.X / 2) * 4;
+    }
+
+    [Fact]
     public void EveryFrameWithoutAMaskIsWhollyBlurred()
     {
         Load(FaceCheckObjects.Build);
@@ -70,9 +115,9 @@ public class MaskTests : FaceRig
             Frames(4);
             Assert.True(SharpestEdge(Recorded) > 60);
 
-            // The frame on the worker is the last with a face.
+            // The frame on the worker is the last with a face, and the mask is held a moment longer.
             Show(unmasked);
-            Frames(2);
+            Frames(FramePipeline.HeldFrames + 3);
             Assert.InRange(SharpestEdge(Recorded), 0, Blurred);
             Assert.NotEqual(0x26, Recorded[0]);
         }

@@ -22,6 +22,9 @@ public sealed class ZintavoFaceAnalyzer : Component
 
     // Belongs to the worker while a job runs, and to the frame thread between jobs.
     FramePipeline? pipeline;
+
+    // The next masked frame is a recording's first.
+    bool maskStarts;
     Task? job;
 
     // The frame on the worker; null once a start or a stop has made it one of an earlier check or recording.
@@ -155,20 +158,21 @@ public sealed class ZintavoFaceAnalyzer : Component
 
     void SetMaskMode(bool on)
     {
-        arExampleOrNot = on;
+        (arExampleOrNot, maskStarts) = (on, on);
         aRMask?.Active = on;
         ARBaseFaceModel.instance?.Placement = MaskPlacement.Parked(MaskOffset, ParkedDepth);
     }
 
     void Analyze(FramePipeline work, VideoFrame frame, bool sampling)
     {
-        var (time, masking) = ((float)Time.Elapsed, arExampleOrNot);
+        var (time, masking, fresh) = ((float)Time.Elapsed, arExampleOrNot, arExampleOrNot && maskStarts);
+        if (masking) maskStarts = false;
         Log.Info($"Getting frame at faceAnalyzer at time: {time}");
         wanted = (time, sampling, masking);
         StartJob(() =>
         {
             work.Analyze(frame);
-            if (masking) work.Compose(MaskOffset);
+            if (masking) work.Compose(MaskOffset, fresh);
         });
     }
 

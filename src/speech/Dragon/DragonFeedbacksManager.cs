@@ -40,10 +40,11 @@ public sealed class DragonFeedbacksManager : Component
     /// <summary>The dragon, hidden until he has something to say.</summary>
     public static Node Build(out DragonFeedbacksManager dragon) => (dragon = new DragonFeedbacksManager()).figure;
 
-    public void PlayDragonFeedback(int feedbackType, string totalScore)
+    /// <param name="wordComesAgain">The turn will ask the word again; otherwise no line may ask for another try.</param>
+    public void PlayDragonFeedback(int feedbackType, string totalScore, bool wordComesAgain = false)
     {
         Log.Info($"PlayDragonFeedback: {feedbackType}");
-        Log.Info($"feedback animation path: {Fly(DragonLines.ChooseAudioClip(feedbackType, totalScore))}");
+        Log.Info($"feedback animation path: {Fly(DragonLines.ChooseAudioClip(feedbackType, totalScore, wordComesAgain))}");
         celebrates = feedbackType == FeedbackCodes.Scored && totalScore == FeedbackLabel.GOOD;
     }
 

@@ -125,6 +125,9 @@ public sealed partial class ProcessedVideoRecorder(RecordingCamera recordingCame
         else Remove();
     }
 
+    /// <summary>There is a microphone to record with, and the app may use it.</summary>
+    public bool HasMicrophone => audioDevice is { IsPresent: true } && take is not { LostMicrophone: true };
+
     protected override void OnStart() => Services.Get<IPermissions>().Request(Permission.Microphone, answer =>
     {
         if (answer != PermissionAnswer.Granted)

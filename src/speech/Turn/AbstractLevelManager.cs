@@ -163,7 +163,8 @@ public abstract class AbstractLevelManager : Component
         if (AlgoFeedbackManager.visualFeedback)
             mp.SetPhonemesFeedback(record.PracticeInfo is [var first, ..] ? first.TargetPhonemes : []);
         if (AlgoFeedbackManager.playFeedbackAnimation)
-            mp.dragonFeedbacksManager.PlayDragonFeedback(record.FeedbackCode, record.TotalScore);
+            mp.dragonFeedbacksManager.PlayDragonFeedback(record.FeedbackCode, record.TotalScore, AlgoFeedbackManager.repeatWord);
+        if (AlgoFeedbackManager.repeatWord) mp.ShowAgainMark();
         while (mode is MainPanel.FeedbackMode.AUTOMATIC or MainPanel.FeedbackMode.SEMI_AUTOMATIC
             && DragonFeedbacksManager.isPlaying)
         {

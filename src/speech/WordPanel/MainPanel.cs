@@ -1,6 +1,7 @@
 using Zintavo.Face.Live;
 using Zintavo.Speech.Dragon;
 using Zintavo.Speech.Hub;
+using Zintavo.Speech.Recorder;
 using Zintavo.Speech.Recognition;
 using Zintavo.Speech.Turn;
 
@@ -31,7 +32,9 @@ public sealed class MainPanel : Component, IDetectedImageOwner
     public required Node faceDetectionErrorPanel { get; init; }
     public required Node sonaKitErrorMessagePanel { get; init; }
 
-    public Label phonemesFeedback => phonemeLine.Label;
+    /// <summary>Tells that the word is about to be asked again.</summary>
+    public Node? againMark { get; init; }
+
     public DragonFeedbacksManager dragonFeedbacksManager { get; private set; } = null!;
     public FeedbackMode feedbackMode { get; private set; } = FeedbackMode.AUTOMATIC;
     public bool IsManualButtonsActive { get; private set; }
@@ -40,7 +43,9 @@ public sealed class MainPanel : Component, IDetectedImageOwner
     public void Show(Picture? picture, string utterance)
     {
         ResetTextColor();
+        HideAgainMark();
         (wordLabel.Text, image.Picture, Node.Active) = (utterance, picture, true);
+        ShowWhetherThereIsAMicrophone();
         wordLabel.Get<TextPanelPlacer>()!.OnUpdateText(true);
         image.PoppingIn();
     }
@@ -71,8 +76,27 @@ public sealed class MainPanel : Component, IDetectedImageOwner
     public void ShowMicOn()
     {
         Log.Info("MainPanel ShowMicOn ");
+        HideAgainMark();
+        ShowWhetherThereIsAMicrophone();
         manualMicIcon.IsOn = true;
         ActiveManualbuttons(false);
+    }
+
+    /// <summary>Shows that the word will be asked again, for those who cannot read and those who cannot hear.</summary>
+    public void ShowAgainMark()
+    {
+        if (againMark is null) return;
+        againMark.Active = true;
+        againMark.PoppingIn();
+    }
+
+    public void HideAgainMark() => againMark?.Active = false;
+
+    void ShowWhetherThereIsAMicrophone()
+    {
+        var missing = ProcessedVideoRecorder.instance is { HasMicrophone: false };
+        if (missing && !manualMicIcon.IsMissing) Log.Warning("MainPanel: there is no microphone to record with");
+        manualMicIcon.IsMissing = missing;
     }
 
     public void ShowMicOff()
@@ -85,6 +109,7 @@ public sealed class MainPanel : Component, IDetectedImageOwner
     {
         Log.Info($"MainPanel ClearRecording {manualMicIcon}");
         manualMicIcon.IsOn = false;
+        HideAgainMark();
         ActiveManualbuttons(false);
     }
 
@@ -155,6 +180,7 @@ public sealed class MainPanel : Component, IDetectedImageOwner
     {
         ActiveManualbuttons(false);
         faceDetectionErrorPanel.Active = sonaKitErrorMessagePanel.Active = false;
+        HideAgainMark();
         dragonFeedbacksManager =
             Stage.Find<DragonFeedbacksManager>() ?? throw new InvalidOperationException("The scene has no dragon.");
     }

@@ -2,7 +2,7 @@ namespace Zintavo.Speech.WordPanel;
 
 /// <summary>
 /// Small and grey while the child should wait; large, red and rippling while it listens, with a halo that follows the
-/// voice.
+/// voice. Crossed out when the device has no microphone, and then it never asks the child to speak.
 /// </summary>
 public sealed class MicrophoneIcon : Node
 {
@@ -11,6 +11,7 @@ public sealed class MicrophoneIcon : Node
     readonly RoundButton disc;
     readonly Node listening;
     readonly Box halo;
+    readonly Node crossed;
 
     /// <param name="loudness">The level of what is heard just now.</param>
     public MicrophoneIcon(Func<float> loudness) : base("Microphone")
@@ -19,6 +20,22 @@ public sealed class MicrophoneIcon : Node
             Put(new Node { Ripple(0), Ripple(RippleSeconds / 2), Box.Disc(Diameter, Palette.Gold).As(out halo) }.Hidden());
         disc = Put(new RoundButton("", "microphone", Palette.Resting, null, Diameter) { IgnoresTouches = true });
         listening.Add(new Callbacks { Update = () => FollowVoice(loudness()) });
+        crossed = Put(new Node("No microphone")
+        {
+            new Box(Diameter * 0.95f, 18, Palette.Card, 9) { Rotation = -45 },
+            new Box(Diameter * 0.85f, 9, Palette.Stop, 4.5f) { Rotation = -45 },
+        }.Hidden());
+    }
+
+    /// <summary>There is no microphone to listen with.</summary>
+    public bool IsMissing
+    {
+        get => crossed.Active;
+        set
+        {
+            if (value) IsOn = false;
+            crossed.Active = value;
+        }
     }
 
     public bool IsOn
@@ -26,7 +43,7 @@ public sealed class MicrophoneIcon : Node
         get => listening.Active;
         set
         {
-            if (value == IsOn) return;
+            if (value == IsOn || value && IsMissing) return;
             (listening.Active, disc.Color) = (value, value ? Palette.Stop : Palette.Resting);
             this.ScaleTo(value ? ListeningScale : 1, 0.25f, Ease.BackOut).Unscaled();
         }

@@ -1,3 +1,4 @@
+using Zintavo.Session;
 using Zintavo.Speech.Recognition;
 
 namespace Zintavo.Speech.WordPanel;
@@ -5,11 +6,12 @@ namespace Zintavo.Speech.WordPanel;
 public readonly record struct FeedBackPanelPhoneme(string phoneme, string phonemeLable, int position);
 
 /// <summary>
-/// The judged sounds in their colours on a dark pill, followed by a mark for each, so that colour is not the only cue.
+/// The judged sounds in their colours on a dark pill, each with its mark just after it, so that colour is not the only
+/// cue. Sounds and marks follow the child's reading order: from the right in Hebrew.
 /// </summary>
 public sealed class PhonemeLine : Box
 {
-    const float Height = 76, MarkSize = 40, Gap = 14, Margin = 36;
+    const float Height = 76, MarkSize = 40, MarkGap = 4, PairGap = 30, Margin = 36;
 
     static readonly Dictionary<string, (string Name, Color Color, string Mark)> Looks = new()
     {
@@ -18,21 +20,26 @@ public sealed class PhonemeLine : Box
         [FeedbackLabel.BAD] = ("red", Color.Hex(0xFF7B6E), "again"),
     };
 
-    readonly Grid marks;
+    readonly Grid pairs;
+    readonly List<(Label Sound, Sprite Mark)> shown = [];
 
     public PhonemeLine() : base(0, Height, Palette.Ink, Height / 2)
     {
-        Label = Put(new Label("", 52, Color.White) { new TextPanelPlacer() });
-        marks = Put(Grid.Row(Gap / 2));
+        pairs = Put(Grid.Row(PairGap));
         Clear();
     }
 
-    public Label Label { get; }
+    /// <summary>The sounds in position order, with their colour names as tags, as the log and the clinic read them.</summary>
+    public string Text { get; private set; } = "";
+
+    /// <summary>Each sound's letters with the mark drawn beside them, in position order.</summary>
+    public IReadOnlyList<(Label Sound, Sprite Mark)> Pairs => shown;
 
     public void Clear()
     {
-        (Label.Text, Active) = ("", false);
-        marks.DestroyChildren();
+        (Text, Active) = ("", false);
+        shown.Clear();
+        pairs.DestroyChildren();
     }
 
     public void Show(TargetPhoneme[] targets)
@@ -48,22 +55,19 @@ public sealed class PhonemeLine : Box
         }
 
         Clear();
+        pairs.FromRight = Child.IsHebrew;
         foreach (var (index, entry) in judged)
         {
             Log.Info($"{index}: {entry.phoneme} {entry.phonemeLable}");
-            marks.Add(Kit.Icon(Looks[entry.phonemeLable].Mark, MarkSize).Colored(Looks[entry.phonemeLable].Color));
+            var look = Looks[entry.phonemeLable];
+            var sound = new Label(entry.phoneme, 52, look.Color);
+            var mark = Kit.Icon(look.Mark, MarkSize).Colored(look.Color);
+            shown.Add((sound, mark));
+            pairs.Add(new Grid(int.MaxValue, MarkGap) { FromRight = pairs.FromRight }.With(sound, mark));
         }
-        Label.Text =
-            string.Join(' ', judged.Select(each => $"<color={Looks[each.Item.phonemeLable].Name}>{each.Item.phoneme}</color>"));
-        Label.Get<TextPanelPlacer>()!.OnUpdateText(false);
-        Arrange();
-    }
-
-    void Arrange()
-    {
-        var (text, signs) = (Label.TextSize.X, marks.Extent.X);
-        Size = new Vector2(text + Gap + signs + 2 * Margin, Height);
-        (Label.Position, marks.X, Active) = (new Vector2(-(signs + Gap) / 2, -4), (text + Gap) / 2, true);
+        Text = string.Join(' ', judged.Select(each => $"<color={Looks[each.Item.phonemeLable].Name}>{each.Item.phoneme}</color>"));
+        Size = new Vector2(pairs.Extent.X + 2 * Margin, Height);
+        (pairs.Y, Active) = (-2, true);
         this.PoppingIn();
     }
 }

@@ -26,6 +26,7 @@ public static class WordPanelLayout
                     .As(out var repeat),
                 new MicrophoneIcon(() => ProcessedVideoRecorder.instance?.Loudness ?? 0).As(out var microphone),
                 Kit.Round(NextButton, "next", Palette.Go, () => panel.hideMe(), 104).At(176, 0).Hidden().As(out var next),
+                AgainMark().At(-176, 0).As(out var again),
             }.At(0, 296).As(out var manual),
             Notice("camera", Child.Reads("Let the camera see your face!", "בואו נסתכל אל המצלמה!")).As(out var faceNotice)
                 .With(Kit.Round("OK", "check", Palette.Go, () => panel.ClickOKOnFaceDetectionErrorMessage()).At(0, 130)));
@@ -45,8 +46,18 @@ public static class WordPanelLayout
             manualRepeatButton = repeat,
             faceDetectionErrorPanel = faceNotice,
             sonaKitErrorMessagePanel = engineNotice,
+            againMark = again,
         });
         return [root, engineNotice.Named("Engine notice").At(Screen.Width / 2, 150).Ordered(MainPanel.Order + 2)];
+    }
+
+    /// <summary>The repeat button's picture, which nobody needs to press: the word comes again by itself.</summary>
+    static Node AgainMark()
+    {
+        const float Diameter = 104, BreathSeconds = 1.2f;
+        var mark = new Node("Again mark") { Box.Disc(Diameter, Palette.Again), Kit.Icon("again", Diameter * 0.55f) }.Hidden();
+        new Tween(mark, BreathSeconds, Ease.QuadInOut, t => mark.Scale = new Vector2(1 + 0.08f * t)).PingPong();
+        return mark;
     }
 
     static Node Notice(string noto, string text) =>

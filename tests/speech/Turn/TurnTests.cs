@@ -49,6 +49,8 @@ public class TurnTests
     {
         using var app = new TestApp().LoggedIn();
         app.Microphone.Sound = said is null ? null : TestVoices.English(said);
+        var againSeen = new List<bool>();
+        Stage.Persist(new Node("Watcher") { new Callbacks { Update = Watch } });
 
         app.StartTalking(1);
         app.UntilWin();
@@ -56,9 +58,54 @@ public class TurnTests
         var uploads = app.AllUploads();
         Assert.Equal([(code, "tryAgain"), (code, "next")],
             uploads.Select(each => (each.Summary.FeedbackCode, each.Summary.Action)));
-        // The repeat has the same name, and must not have replaced the first attempt's files.
-        Assert.Single(uploads.DistinctBy(upload => upload.Summary.RecName));
+        // A clinic files by name: the repeat must have a name and a time of its own.
+        Assert.Equal(2, uploads.DistinctBy(upload => upload.Summary.RecName).Count());
+        Assert.Equal(2, uploads.DistinctBy(upload => upload.Summary.DeviceTime).Count());
         Assert.All(uploads, upload => Assert.InRange(upload.WavSeconds(), 1.5, 3.5));
+        // The dragon asks for the word again only when it comes again, and the panel shows it as well.
+        var lines = app.Log.Lines.Where(line => line.StartsWith("play feedback audio: ")).ToList();
+        Assert.Equal([true, false], lines.Select(AsksAgain));
+        Assert.Equal([true, false], againSeen);
+
+        void Watch()
+        {
+            if (DragonFeedbacksManager.isPlaying && againSeen.Count < app.Logged("PlayDragonFeedback: "))
+                againSeen.Add(WordCard.againMark!.IsShown);
+        }
+    }
+
+    [Fact]
+    public void Without_a_microphone_the_panel_shows_it_crossed_and_never_asks_to_speak()
+    {
+        using var app = new TestApp(devices: services => services.Set<IMicrophone>(new NoMicrophone())).LoggedIn();
+        app.StartTalking(1);
+        app.Until(() => WordCard.Node.IsShown, "the word");
+        // Through the face check and the time that a recording would take.
+        for (var frame = 0; frame < 10 * Time.FramesPerSecond && WordCard.Node.IsShown; frame++)
+        {
+            Assert.True(WordCard.manualMicIcon.IsMissing);
+            Assert.False(WordCard.manualMicIcon.IsOn);
+            app.Step();
+        }
+    }
+
+    [Theory]
+    [InlineData("Maya", 1)]
+    [InlineData("נועה", -1)]
+    public void Each_mark_follows_its_own_sound_in_reading_order(string child, int reading)
+    {
+        using var app = new TestApp().LoggedIn(child);
+        app.StartTalking(1);
+        app.Until(() => WordCard.Node.IsShown, "the word");
+
+        WordCard.SetPhonemesFeedback([Judged("b", "Medium", 2), Judged("r", "Good", 1)]);
+        app.Step();
+
+        var pairs = WordCard.phonemeLine.Pairs;
+        Assert.Equal(["r", "b"], pairs.Select(pair => pair.Sound.Text));
+        // Read in the child's direction: r, its mark, b, its mark.
+        float[] read = [.. pairs.SelectMany(pair => new[] { pair.Sound, (Node)pair.Mark }).Select(node => node.WorldPosition.X * reading)];
+        Assert.Equal(read.Order(), read);
     }
 
     [Theory]
@@ -76,7 +123,7 @@ public class TurnTests
         app.Wait(20);
         Assert.Equal(1, app.Logged("%%% StopRecording"));
         Assert.Equal(showsVerdict, app.Logged("PlayDragonFeedback: 200") == 1);
-        Assert.Equal(showsVerdict, WordCard.phonemesFeedback.Text.EndsWith(">s</color>"));
+        Assert.Equal(showsVerdict, WordCard.phonemeLine.Text.EndsWith(">s</color>"));
         Assert.Equal(showsVerdict, WordCard.phonemeLine.IsVisible());
 
         app.Microphone.Sound = null;
@@ -159,7 +206,7 @@ public class TurnTests
 
         WordCard.SetPhonemesFeedback(
             [Judged("s", "Bad", 2), Judged("a", "Good", 1), Judged("x", "none", 0), Judged("t", "Medium", 3)]);
-        Assert.Equal("<color=green>a</color> <color=red>s</color> <color=yellow>t</color>", WordCard.phonemesFeedback.Text);
+        Assert.Equal("<color=green>a</color> <color=red>s</color> <color=yellow>t</color>", WordCard.phonemeLine.Text);
 
         (int Code, string Score, string Line)[] verdicts =
         [
@@ -173,10 +220,15 @@ public class TurnTests
             {
                 WordCard.dragonFeedbacksManager.PlayDragonFeedback(code, score);
                 Assert.True(app.Log.MatchNext($"play feedback audio: {line}_{language}_"), $"{line} in language {language}");
+                Assert.False(AsksAgain(app.Log.Lines.Last(logged => logged.StartsWith("play feedback audio: "))));
             }
         }
 
-        static TargetPhoneme Judged(string phoneme, string label, int place) =>
-            new() { Phoneme = phoneme, Result = [new() { PhonemeLabel = label, PhonemeNum = place }] };
     }
+
+    // A line whose variant starts with "a" asks for the word again.
+    static bool AsksAgain(string logLine) => System.Text.RegularExpressions.Regex.IsMatch(logLine, @"_a\d+$");
+
+    static TargetPhoneme Judged(string phoneme, string label, int place) =>
+        new() { Phoneme = phoneme, Result = [new() { PhonemeLabel = label, PhonemeNum = place }] };
 }

@@ -10,7 +10,7 @@ public sealed class SpeechBasketBall(BasketBallGameManager basketBallGameManager
 
     public int score { get; private set; }
 
-    protected override TurnStyle Style { get; } = new() { ReopensWord = false, TellsHub = false };
+    protected override TurnStyle Style { get; } = new() { TellsHub = false };
 
     public void InitWordsList()
     {

@@ -18,9 +18,6 @@ public sealed record TurnStyle
     /// <summary>The word counts as over from the start of the closing step, and not only from its end.</summary>
     public bool EndsBeforeClosing { get; init; } = true;
 
-    /// <summary>A repeat is a new record in the engine, with a new name. Otherwise it reuses the word's first.</summary>
-    public bool ReopensWord { get; init; } = true;
-
     /// <summary>Each attempt becomes the hub's current word.</summary>
     public bool TellsHub { get; init; } = true;
 

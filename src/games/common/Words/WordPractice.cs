@@ -74,7 +74,8 @@ public abstract class WordPractice : AbstractLevelManager
 
     public override void tryAgain()
     {
-        openInEngine = !Style.ReopensWord && IsEnginesWord();
+        // Each attempt is a recording of its own, which the clinic files by its own name and time.
+        openInEngine = false;
         RestartRoutine(ref listening, delayPreStart(curWord, Style.PreStart));
         mp.ResetTextColor();
         mp.ActiveManualbuttons(false);

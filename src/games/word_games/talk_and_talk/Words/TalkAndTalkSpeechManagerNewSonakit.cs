@@ -1,12 +1,13 @@
 namespace Zintavo.Games.WordGames.TalkAndTalk.Words;
 
 /// <summary>
-/// The game's word practice. A word is opened in the engine once, before its panel, and repeats use that record.
+/// The game's word practice. A word is opened in the engine before its panel, so that one it refuses is not shown; each
+/// repeat opens it again, as a recording of its own.
 /// </summary>
 public sealed class TalkAndTalkSpeechManagerNewSonakit(TalkAndTalkGameManager game) : TalkPractice(game)
 {
     protected override TurnStyle Style { get; } =
-        new() { ReopensWord = false, TellsHub = false, BeginsLevel = false, RestartsTimeOut = false, EndsBeforeClosing = false };
+        new() { TellsHub = false, BeginsLevel = false, RestartsTimeOut = false, EndsBeforeClosing = false };
 
     public override MemoryGameWordData? SpawnWord()
     {
