@@ -58,10 +58,16 @@ public sealed class UsersScreen : Node
         return child;
     }
 
+    // The pictures of the children welcomed so far. A child who comes back from the samples or the test finds a menu
+    // without cards, and is still greeted by their own picture.
+    static readonly RunLocal<Dictionary<int, Picture>> welcomed = new(() => []);
+
     public Picture? PhotoOf(int userId)
     {
         foreach (var card in usersContent.Children)
-            if (card.Get<UserComponent>() is { } child && child.userCode == userId && !card.IsDestroyed) return child.Photo;
-        return null;
+            if (card.Get<UserComponent>() is { } child && child.userCode == userId && !card.IsDestroyed
+                && child.Photo is { } photo)
+                return welcomed.Value[userId] = photo;
+        return welcomed.Value.GetValueOrDefault(userId);
     }
 }
