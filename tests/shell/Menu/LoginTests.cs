@@ -101,6 +101,26 @@ public class LoginTests
     }
 
     [Fact]
+    public void The_progress_bar_follows_the_steps_and_the_bytes_received()
+    {
+        using var clinic = new Clinic();
+        var media = new TaskCompletionSource();
+        clinic.Server.Answer("/get_words_media", new Reply("PK\u0005\u0006" + new string('\0', 18), HeldUntil: media.Task));
+        clinic.App.Tap("Ada L");
+        clinic.App.Until(() => clinic.Count("/get_words_media") == 1, "the media request");
+        clinic.App.Wait(1);
+        var menu = ManagerUI.instanse!;
+        var waiting = menu.downloadProgress;
+        Assert.InRange(waiting, 1, 50);
+        Assert.True(Sight.ShowsText($"{(int)waiting}%"));
+
+        menu.SendStats(50, "getimages");
+        Assert.InRange(menu.downloadProgress, waiting + 1, 99);
+        media.SetResult();
+        clinic.App.UntilScene("GameScene");
+    }
+
+    [Fact]
     public void A_server_that_keeps_the_child_waiting_can_be_left_and_its_late_reply_opens_nothing()
     {
         using var clinic = new Clinic();
