@@ -1,4 +1,5 @@
 using Zintavo.Call;
+using Zintavo.Platform.Device;
 using Zintavo.Shell.Connectivity;
 using Zintavo.Shell.Menu.Scenes;
 using Zintavo.Speech.Companion;
@@ -54,7 +55,11 @@ public sealed partial class ManagerUI : AssetsDownloader, ICompanionWaiter
         Log.Info($"GetErrors {name} {Secrets.HideInReply(reply.text)}");
         if (reply.text.Contains("There are no users")) ShowError(NoUsersShowUID(), markup: true);
         else if (name == PlanRequest) ShowError(Texts.Get("menu_no_plan"));
-        else if (reply.isNetworkError) ShowError(reply.Shown());
+        else if (reply.isNetworkError)
+        {
+            Server.MarkUnreached();
+            ShowError(reply.Shown());
+        }
         // A server that says what is wrong (a clinic file with a fault, say) is quoted; a bare status is not.
         else ShowError(Json.Read<Success_false>(reply.text)?.message is { Length: > 0 } message ? message : reply.Shown());
     }
@@ -73,7 +78,8 @@ public sealed partial class ManagerUI : AssetsDownloader, ICompanionWaiter
     public void OpenOptions()
     {
         View.panelOptions.Active = true;
-        View.panelOptions.internetStatus.Show(InternetConnectivityManager.instanse!.CheckInternetConnection());
+        // The drawer says itself whether there is a network: the notice that a check shows would cover its buttons.
+        View.panelOptions.internetStatus.Show(Services.Get<INetwork>().IsReachable, !Server.Unreached);
         ShowGuestButton();
     }
 
