@@ -25,7 +25,10 @@ public sealed class ClinicFileTests : TestClinic
         await GetJson("get_device_server");
         var reply = await Get("/get_users");
         Assert.Equal(HttpStatusCode.InternalServerError, reply.StatusCode);
-        Assert.StartsWith($"{ClinicPath}, line {line}: ", $"{(await JsonOf(reply))["message"]}");
+        var message = $"{(await JsonOf(reply))["message"]}";
+        Assert.StartsWith($"{ClinicPath}, line {line}: ", message);
+        // The place is said once, counted from 1.
+        Assert.DoesNotContain("LineNumber", message);
         Assert.Contains(Reports, report => report.StartsWith($"{ClinicPath}, line {line}: "));
         Assert.Equal(broken, File.ReadAllText(ClinicPath));
 

@@ -42,7 +42,7 @@ sealed class ClinicFile
             }
             catch (JsonException failure)
             {
-                Reject($"{path}, line {failure.LineNumber + 1}: {failure.Message.Split(" Path: ")[0]}");
+                Reject($"{path}, line {failure.LineNumber + 1}: {Reason(failure)}");
             }
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
             {
@@ -59,6 +59,10 @@ sealed class ClinicFile
         if (reason != problem) report(reason);
         problem = reason;
     }
+
+    /// <summary>The parser's complaint without its own place, which counts lines from 0 and is said once already.</summary>
+    static string Reason(JsonException failure) =>
+        failure.Message.Split(" Path: ")[0].Split(" LineNumber: ")[0];
 
     static Clinic Parse(string text)
     {

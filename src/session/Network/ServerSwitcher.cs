@@ -22,6 +22,9 @@ public sealed class ServerSwitcher : Component
 
     public static ServerSwitcher? instance { get => field.Alive(); private set; }
 
+    /// <summary>The clinic's server did not answer the last time it was asked, though the network may be up.</summary>
+    public bool Unreached { get; private set; }
+
     public Label? serverText { get; init; }
     public Label? deviceIDText { get; init; }
 
@@ -81,6 +84,8 @@ public sealed class ServerSwitcher : Component
 
         if (!Url.IsWeb(reply?.server.url))
         {
+            MarkUnreached();
+            ShowUnreached();
             onLookupFailed?.Invoke();
             yield break;
         }
@@ -95,8 +100,21 @@ public sealed class ServerSwitcher : Component
         CheckUpdate.instance?.StartCheckUpdate();
     }
 
+    public void MarkUnreached() => Unreached = true;
+
+    public void MarkReached() => Unreached = false;
+
+    // Without a reply the About panel still names the server that was asked and this device, which a support call needs.
+    void ShowUnreached()
+    {
+        if (OriginalUrl != "") return;
+        serverText?.Text = $"Server: {(Uri.TryCreate(Config.ServerUrl, UriKind.Absolute, out var asked) ? asked.Authority : Config.ServerUrl)}";
+        deviceIDText?.Text = $"Device ID: {UID}";
+    }
+
     void Adopt(serverList reply)
     {
+        Unreached = false;
         serv = reply;
         url = OriginalUrl = reply.server.url + "/";
         serverText?.Text = $"Server: {reply.server.code}";

@@ -11,12 +11,17 @@ public static class CatalogueScene
     const float TileWidth = 216, TileHeight = 268;
     const float SecondsBetweenTiles = 0.03f;
 
+    // The introduction is said beside the last tile in reading order, the one a child reaches last.
+    static readonly Vector2 IntroductionStop = new(1150, 640);
+
     public static Node Build()
     {
         var language = new Language();
         language.StartLanguage();
         var loader = new DLCLoader();
         var tiles = new Grid(Columns, 22, 30) { FromRight = LEManager.IsHebrew }.At(Screen.Centre.X, 440);
+        var dragonFigure = DragonFeedbacksManager.Build(out var dragon);
+        dragon.IntroductionStop = LEManager.IsHebrew ? IntroductionStop with { X = Screen.Width - IntroductionStop.X } : IntroductionStop;
         return new Node
         {
             language,
@@ -27,7 +32,7 @@ public static class CatalogueScene
             Kit.Title(Texts.Fill("catalogue_title", Child.Name)).Plain().At(Screen.Centre.X, 78),
             tiles,
             Kit.BackButton(loader.Logout).Named("Logout"),
-            DragonFeedbacksManager.Build(out var dragon),
+            dragonFigure,
             SessionPanel(dragon),
         };
     }

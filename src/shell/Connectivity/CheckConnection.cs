@@ -1,7 +1,9 @@
 namespace Zintavo.Shell.Connectivity;
 
 /// <summary>Looks at the network in every frame, and asks the server again soon after it has come back.</summary>
-public sealed class CheckConnection(Node Window, ConnectionStatus InternetStatus) : ConnectivityWatcher
+/// <param name="windowShown">Told in every frame whether the strip at the foot of the screen shows.</param>
+public sealed class CheckConnection(Node Window, ConnectionStatus InternetStatus, Action<bool>? windowShown = null)
+    : ConnectivityWatcher
 {
     public static CheckConnection? instance { get => field.Alive(); private set; }
 
@@ -14,7 +16,8 @@ public sealed class CheckConnection(Node Window, ConnectionStatus InternetStatus
     {
         var reachable = IsReachable;
         Window.Active = !reachable;
-        InternetStatus.Show(reachable);
+        windowShown?.Invoke(!reachable);
+        InternetStatus.Show(reachable, ServerSwitcher.instance is not { Unreached: true });
         if (reachable && !Connect) StartRoutine(ReconnetAndRefresh(ReconnectDelay));
         Connect = reachable;
     }

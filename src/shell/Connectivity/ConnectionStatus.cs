@@ -14,10 +14,12 @@ public sealed class ConnectionStatus : Node
         text = Put(Kit.Text("", 28, 220, 48).At(46, 0).Aligned(Align.Left));
     }
 
-    public void Show(bool reachable)
+    /// <param name="clinicReached">False when the network is up and the clinic's server still did not answer.</param>
+    public void Show(bool reachable, bool clinicReached = true)
     {
-        icon.Picture = reachable ? internetSprite : noInternetSprite;
-        text.Text = Texts.Get(reachable ? "net_connected" : "net_none");
-        text.Color = reachable ? Palette.SoftInk : Palette.Stop;
+        var connected = reachable && clinicReached;
+        icon.Picture = connected ? internetSprite : noInternetSprite;
+        text.Text = Texts.Get(!reachable ? "net_none" : clinicReached ? "net_connected" : "net_no_clinic");
+        text.Color = connected ? Palette.SoftInk : Palette.Stop;
     }
 }

@@ -3,7 +3,8 @@ namespace Zintavo.Shell.Connectivity;
 /// <summary>The layout of the menu's two notices about the network, with their watchers.</summary>
 static class ConnectivityNotices
 {
-    public static Node Build(ConnectionStatus status) => new("Connectivity")
+    /// <param name="stripShown">Told in every frame whether the strip at the foot of the screen shows.</param>
+    public static Node Build(ConnectionStatus status, Action<bool>? stripShown = null) => new("Connectivity")
     {
         Kit.Card(330, 68, 34).Named("No internet window").At(Screen.Centre.X, 754).Hidden().As(out var window).With(
             new Sprite("shell/offline", 48).At(-118, 0),
@@ -12,7 +13,7 @@ static class ConnectivityNotices
             new Sprite("shell/offline", 110).At(-340, 0),
             Message("No internet connection.\nPlease check your network and try again.").As(out var english),
             Message("אין חיבור לאינטרנט.\nאנא בדקו את הרשת ונסו שוב.").As(out var hebrew)),
-        new CheckConnection(window, status),
+        new CheckConnection(window, status, stripShown),
         Dismissable(notice, new InternetConnectivityManager(notice, english, hebrew)),
     };
 

@@ -149,7 +149,11 @@ public sealed partial class ManagerUI
     /// <summary>The child that the reply names; null when the login ends here.</summary>
     User? ReadAuthentication(WebRequest request, AuthenticationReply reply)
     {
-        if (request.Failed) return Refuse(request.error);
+        if (request.Failed)
+        {
+            Log.Info($"authentication failed: {request.error}");
+            return Refuse(request.Shown());
+        }
         Log.Info($"authentication responded: {reply.Logged}");
         if (request.text == Acknowledgement)
         {

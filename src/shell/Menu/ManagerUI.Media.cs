@@ -8,8 +8,12 @@ public sealed partial class ManagerUI
     const string MediaRequest = "getimages";
     const string MediaArchive = "images";
 
+    // Where the progress bar stands, in percent, as each step of the chain begins. The word media fill the bar from
+    // MediaFrom by the share of their bytes received; the server may take a while to make them before the first byte.
+    const float PlanFrom = 5, MediaFrom = 15, UnpackFrom = MediaFrom + getimages_precent, ThresholdsFrom = 92, GamesFrom = 96;
+
     /// <summary>The share of the progress bar, in percent, that the word media fill.</summary>
-    const int getimages_precent = 100;
+    const int getimages_precent = 70;
 
     /// <summary>In percent.</summary>
     public float downloadProgress { get; private set; }
@@ -18,7 +22,7 @@ public sealed partial class ManagerUI
 
     public void SendWordMedia()
     {
-        SetProgress(0);
+        SetProgress(MediaFrom);
         var url = Url.OnServer("/get_words_media");
         KeyValuePair<string, string>[] fields =
         [
@@ -33,7 +37,7 @@ public sealed partial class ManagerUI
     public override void SendStats(float progress, string name)
     {
         Log.Info(FormattableString.Invariant($"SendStats downloadProgress: {downloadProgress} {progress} {name}"));
-        if (name == MediaRequest) SetProgress(progress * getimages_precent / 100);
+        if (name == MediaRequest) SetProgress(MediaFrom + progress * getimages_precent / 100);
     }
 
     public void UpdateDownloadProgress()
@@ -52,7 +56,7 @@ public sealed partial class ManagerUI
             SendScoringAlgorithms();
             return;
         }
-        SetProgress(getimages_precent);
+        SetProgress(UnpackFrom);
         StartRoutine(fileManager.StartInBackground(request.bytes, MediaZip, MediaArchive));
     }
 

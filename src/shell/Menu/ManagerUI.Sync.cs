@@ -81,6 +81,7 @@ public sealed partial class ManagerUI
     public void SendGetAttachedData()
     {
         stage = WordMediaIsNext;
+        SetProgress(PlanFrom);
         var url = Url.OnServer("/get_attached_data", ("version", Config.API_DATA_VERSION), ("user_id", LoggedIn.user_id));
         Log.Info($"getAttachedDataUrl: {url}");
         StartRoutine(sendRequest(url, PlanRequest));
@@ -88,13 +89,18 @@ public sealed partial class ManagerUI
 
     public void SendScoringAlgorithms()
     {
+        SetProgress(ThresholdsFrom);
         var sets = user.GetPhonemesIDs();
         var url = Url.OnServer("/scoring_algorithms", ("lang_id", LoggedIn.language_id), ("Phoneme_set_IDs", sets));
         if (string.IsNullOrEmpty(sets)) SendGamesData();
         else StartRoutine(sendRequest(url, ThresholdsRequest));
     }
 
-    public void SendGamesData() => StartRoutine(sendRequest(Url.OnServer("/get_games"), GamesRequest));
+    public void SendGamesData()
+    {
+        SetProgress(GamesFrom);
+        StartRoutine(sendRequest(Url.OnServer("/get_games"), GamesRequest));
+    }
 
     public void InitSpeechSystem()
     {

@@ -63,6 +63,7 @@ public sealed partial class ManagerUI
         }
 
         user_list = list;
+        Server.MarkReached();
         Log.Info($"COUNT:{list.count}");
         Log.Info($"COUNT he:{list.count.he}");
         Log.Info($"COUNT en:{list.count.en}");

@@ -1,4 +1,5 @@
 using Zintavo.Call;
+using Zintavo.Platform.Device;
 using Zintavo.Shell.Connectivity;
 using Zintavo.Shell.Menu.Scenes;
 using Zintavo.Speech.Companion;
@@ -53,8 +54,14 @@ public sealed partial class ManagerUI : AssetsDownloader, ICompanionWaiter
     {
         Log.Info($"GetErrors {name} {Secrets.HideInReply(reply.text)}");
         if (reply.text.Contains("There are no users")) ShowError(NoUsersShowUID(), markup: true);
-        else if (reply.isNetworkError) ShowError(Texts.Get("menu_no_server"));
-        else ShowError(Json.Read<Success_false>(reply.text)?.message ?? "");
+        else if (name == PlanRequest) ShowError(Texts.Get("menu_no_plan"));
+        else if (reply.isNetworkError)
+        {
+            Server.MarkUnreached();
+            ShowError(reply.Shown());
+        }
+        // A server that says what is wrong (a clinic file with a fault, say) is quoted; a bare status is not.
+        else ShowError(Json.Read<Success_false>(reply.text)?.message is { Length: > 0 } message ? message : reply.Shown());
     }
 
     /// <summary>Puts the number by which a clinician finds this device in the error panel.</summary>
@@ -71,7 +78,8 @@ public sealed partial class ManagerUI : AssetsDownloader, ICompanionWaiter
     public void OpenOptions()
     {
         View.panelOptions.Active = true;
-        View.panelOptions.internetStatus.Show(InternetConnectivityManager.instanse!.CheckInternetConnection());
+        // The drawer says itself whether there is a network: the notice that a check shows would cover its buttons.
+        View.panelOptions.internetStatus.Show(Services.Get<INetwork>().IsReachable, !Server.Unreached);
         ShowGuestButton();
     }
 
@@ -137,7 +145,9 @@ public sealed partial class ManagerUI : AssetsDownloader, ICompanionWaiter
     // The version reply, which allows guests, may come while the panel is open.
     protected override void OnUpdate() => ShowGuestButton();
 
-    void ShowGuestButton() => View.panelOptions.guestButton.Active = ServerSwitcher.instance is { GuestLogin: true };
+    // Without a password in the settings no guest can get in, so none is invited.
+    void ShowGuestButton() => View.panelOptions.guestButton.Active =
+        ServerSwitcher.instance is { GuestLogin: true } && !string.IsNullOrEmpty(PasswordPanel.guestPW);
 
     void Subscribe()
     {

@@ -97,7 +97,8 @@ public sealed class BundleDLCLoader : DLCLoader
         if (!reply.Failed && Disk.Try(() => Directory.CreateDirectory(Folder))) f.Start(reply.bytes, PathOf(game.name), "dlc");
         if (!written)
         {
-            game.Say(reply.Failed ? reply.error : Texts.Get("menu_failed"));
+            if (reply.Failed) Log.Warning($"The game {game.name} did not arrive: {reply.error}");
+            game.Say(reply.Failed ? reply.Shown() : Texts.Get("menu_failed"));
             return;
         }
         if ((Child.IsHebrew ? HebrewNames.GetValueOrDefault(game.displayName) : game.displayName) is { } title) game.Say(title);

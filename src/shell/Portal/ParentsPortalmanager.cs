@@ -42,7 +42,8 @@ public sealed class ParentsPortalmanager : Component
     {
         var sender = $"{Page.email.Text}@{Page.email_domain.Text}";
         var url = Url.With($"{Config.PortalUrl}/patient/mail", ("from", sender), ("content", Page.email_msg.Text));
-        StartRoutine(requestManager.sendRequest(url, MailRequest));
+        Page.ShowSending();
+        StartRoutine(Mail(url));
     }
 
     public void exitToMain()
@@ -54,7 +55,11 @@ public sealed class ParentsPortalmanager : Component
     public void RequestGetted(WebRequest reply, string name)
     {
         // Only a message that has arrived is cleared; after a failure it is still there to send again.
-        if (name == MailRequest) Page.email_msg.Text = "";
+        if (name == MailRequest)
+        {
+            Page.email_msg.Text = "";
+            Page.ShowSent(true);
+        }
         if (name != InfoRequest || Json.Read<child_Info>(reply.text) is not { children: { } children } info) return;
         childrens = info;
         Page.ShowChildren(children);
@@ -63,6 +68,18 @@ public sealed class ParentsPortalmanager : Component
     public void ErrorGetted(WebRequest reply, string name)
     {
         if (name == InfoRequest) Page.ShowIncorrect();
+        if (name == MailRequest) Page.ShowSent(false);
+    }
+
+    IEnumerable<Wait> Mail(string url)
+    {
+        yield return Wait.For(requestManager.sendRequest(url, MailRequest));
+        // A bare acknowledgement raises no event, and counts as arrived.
+        if (Page.IsSending)
+        {
+            Page.email_msg.Text = "";
+            Page.ShowSent(true);
+        }
     }
 
     IEnumerable<Wait> SignIn(string url)

@@ -1,3 +1,5 @@
+using Zintavo.Shell.Menu.Scenes;
+
 namespace Zintavo.Shell.Portal;
 
 /// <summary>The portal's screens in one language: sign-in, the children's cards and the message form.</summary>
@@ -6,6 +8,12 @@ public sealed class PortalPage : Node
     const float FieldWidth = 560;
     const float ScrollStep = 520;
     const int LongestMessage = 2000;
+    const float MessageWidth = 800, MessageHeight = 176;
+
+    // The on-screen keys sit at the foot of the screen; while they are up, a page slides up so that its fields and its
+    // button stay above them.
+    const float KeysHeight = 376, KeysY = Screen.Height - KeysHeight / 2 - 12;
+    const float SignInLift = 320, MessageLift = 245;
 
     readonly PortalTexts texts;
 
@@ -18,6 +26,7 @@ public sealed class PortalPage : Node
     public readonly TextField email = Kit.Field("Sender", "name", 370);
     public readonly TextField email_domain = Kit.Field("Domain", "example.com", 370);
     public readonly TextField email_msg;
+    readonly Label sendStatus = Kit.Text("", 28, 800, 44).Plain();
 
     public PortalPage(ParentsPortalmanager portal, PortalTexts texts) : base("Portal page")
     {
@@ -25,12 +34,12 @@ public sealed class PortalPage : Node
         login = Kit.Field("User name", texts.UserName, FieldWidth);
         pass = Kit.Field("Password", texts.Password, FieldWidth, password: true);
         pass.Submitted += _ => portal.Login();
-        email_msg = Kit.Field("Message", texts.Message, 800);
+        email_msg = MessageField(texts.Message);
         email_msg.MostCharacters = LongestMessage;
         incorrect = Notice().Hidden();
 
         var form = MessageForm(portal);
-        Auth = Put(SignIn(portal).At(Screen.Centre).Hidden());
+        Auth = Put(SignInPage(portal).Hidden());
         Panel = Put(Results(form).Hidden());
         Add(form);
     }
@@ -39,6 +48,24 @@ public sealed class PortalPage : Node
     {
         if (!incorrect.Active) Mixer.Play("ui/locked");
         incorrect.Active = true;
+    }
+
+    /// <summary>A message is on its way; the form says so until it has arrived or failed.</summary>
+    public bool IsSending { get; private set; }
+
+    public void ShowSending()
+    {
+        IsSending = true;
+        (sendStatus.Text, sendStatus.Color) = (texts.Sending, Palette.SoftInk);
+    }
+
+    public void ShowSent(bool sent)
+    {
+        IsSending = false;
+        (sendStatus.Text, sendStatus.Color) = sent
+            ? (texts.Sent, Palette.Go.Darker(0.2f))
+            : (texts.NotSent, Palette.Stop.Darker(0.15f));
+        Mixer.Play(sent ? "ui/success" : "ui/locked");
     }
 
     public void ShowChildren(child[] children)
@@ -57,7 +84,22 @@ public sealed class PortalPage : Node
         Mixer.Play("ui/whoosh");
     }
 
-    Node SignIn(ParentsPortalmanager portal) => new("Sign-in")
+    Node SignInPage(ParentsPortalmanager portal)
+    {
+        var keys = new ScreenKeyboard([login, pass], () => { }).Named("Sign-in keys").At(Screen.Centre.X, KeysY).Hidden();
+        Node? content = null;
+        content = SignIn(portal, () => Toggle(keys, SignInLift, content!)).At(Screen.Centre);
+        return new Node("Sign-in page") { content, keys };
+    }
+
+    /// <summary>Puts the keys up or down, and slides the pages above them out of their way or back.</summary>
+    static void Toggle(Node keys, float lift, params Node[] pages)
+    {
+        keys.Active = !keys.Active;
+        foreach (var page in pages) page.Y += keys.Active ? -lift : lift;
+    }
+
+    Node SignIn(ParentsPortalmanager portal, Action toggleKeys) => new("Sign-in")
     {
         Kit.Card(760, 620).At(0, 50),
         Box.Disc(190, Palette.Card).At(0, -270),
@@ -70,6 +112,7 @@ public sealed class PortalPage : Node
         pass.At(texts.X(32), 102),
         incorrect.At(0, 187),
         Kit.Pill(texts.SignIn, "check", Palette.Go, portal.Login, 320).At(0, 280),
+        Kit.Round("Keyboard", "shell/keyboard", Palette.Navigate, toggleKeys).At(texts.X(-300), 280),
     };
 
     Node Notice() => new Box(724, 56, Palette.Pastel(0), 28)
@@ -95,22 +138,55 @@ public sealed class PortalPage : Node
     // An address reads from left to right in both languages, so its two halves are not mirrored.
     Panel MessageForm(ParentsPortalmanager portal)
     {
-        var form = new Panel("Message form", 920, 560);
-        return form.With(
-            Kit.Noto("envelope", 84).At(texts.X(-360), -200),
-            Kit.Title(texts.Write, 600).At(0, -200),
-            Kit.Text(texts.YourAddress, 28, 800, 40).Aligned(texts.Start).At(0, -115),
-            email.At(-215, -50),
-            Kit.Text("@", 36).At(0, -50),
-            email_domain.At(215, -50),
-            email_msg.At(0, 55),
-            Kit.Pill(texts.Send, "send", Palette.Go, Send).At(0, 185),
-            Kit.Round("Close", "close", Palette.Navigate, form.Hide).At(texts.X(440), -260));
-
-        void Send()
+        var form = new Panel("Message form", 920, 640);
+        var keys = new ScreenKeyboard([email, email_domain, email_msg], () => { }).Named("Message keys")
+            .At(0, KeysY - Screen.Centre.Y).Hidden();
+        Node? page = null;
+        page = new Node("Message page")
         {
-            portal.sendMail();
-            form.Hide();
-        }
+            Kit.Noto("envelope", 84).At(texts.X(-360), -240),
+            Kit.Title(texts.Write, 600).At(0, -240),
+            Kit.Text(texts.YourAddress, 28, 800, 40).Aligned(texts.Start).At(0, -165),
+            email.At(-215, -115),
+            Kit.Text("@", 36).At(0, -115),
+            email_domain.At(215, -115),
+            email_msg.At(0, 18),
+            sendStatus.At(0, 130),
+            Kit.Pill(texts.Send, "send", Palette.Go, portal.sendMail).At(0, 190),
+            Kit.Round("Keyboard", "shell/keyboard", Palette.Navigate, () => Toggle(keys, MessageLift, page!, form.Card))
+                .At(texts.X(-360), 190),
+            Kit.Round("Close", "close", Palette.Navigate, form.Hide).At(texts.X(440), -300),
+        };
+        form.Add(page);
+        form.Add(keys);
+        // Each opening starts without keys and without the last message's news.
+        form.Add(new Callbacks
+        {
+            Shown = () =>
+            {
+                if (keys.Active) Toggle(keys, MessageLift, page, form.Card);
+                if (!IsSending) sendStatus.Text = "";
+            },
+        });
+        return form;
+    }
+
+    /// <summary>A box of several lines: the field takes the keys, and a label that wraps shows what is typed.</summary>
+    static TextField MessageField(string placeholder)
+    {
+        const float Inset = 24;
+        var look = new Box(MessageWidth, MessageHeight, Color.White, 18) { Border = 3, BorderColor = Palette.Groove };
+        var hint = Kit.Text(placeholder, 30, MessageWidth - 2 * Inset, MessageHeight - Inset).Colored(Palette.SoftInk)
+            .Aligned(Align.Start);
+        // The field's own line, and its caret, are kept out of sight.
+        var field = new TextField("Message", look, Kit.Text("", 30).Colored(Color.Clear), hint);
+        var shown = Kit.Text("", 30, MessageWidth - 2 * Inset, MessageHeight - Inset).Plain().Aligned(Align.Start);
+        shown.Wrap = true;
+        field.Add(shown);
+        field.Add(new Callbacks
+        {
+            Update = () => shown.Text = field.Text + (field.IsFocused && Time.UnscaledElapsed % 1 < 0.5f ? "|" : ""),
+        });
+        return field;
     }
 }

@@ -19,6 +19,9 @@ public sealed record PortalTexts(bool IsHebrew)
     public string YourAddress => Pick("Your e-mail", "הדואר האלקטרוני שלכם");
     public string Message => Pick("Your message", "ההודעה שלכם");
     public string Send => Pick("Send", "שליחה");
+    public string Sending => Pick("Sending...", "שולחים...");
+    public string Sent => Pick("Your message was sent.", "ההודעה נשלחה.");
+    public string NotSent => Pick("The message was not sent. Please try again.", "ההודעה לא נשלחה. אנא נסו שוב.");
 
     /// <summary>An x of the English layout, mirrored for Hebrew.</summary>
     public float X(float x) => IsHebrew ? -x : x;

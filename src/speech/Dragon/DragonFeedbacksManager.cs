@@ -37,6 +37,12 @@ public sealed class DragonFeedbacksManager : Component
 
     public static bool isPlaying => flying.Alive() is not null;
 
+    /// <summary>
+    /// Where the introduction stops to talk, on a screen whose middle is taken; null keeps the stop beside the word panel.
+    /// On the left half of the screen the flight is mirrored, so that he comes in from the nearer side.
+    /// </summary>
+    public Vector2? IntroductionStop { get; set; }
+
     /// <summary>The dragon, hidden until he has something to say.</summary>
     public static Node Build(out DragonFeedbacksManager dragon) => (dragon = new DragonFeedbacksManager()).figure;
 
@@ -51,7 +57,7 @@ public sealed class DragonFeedbacksManager : Component
     public void PlayIntroductory()
     {
         Log.Info(nameof(PlayIntroductory));
-        Fly(DragonLines.Introductory);
+        Fly(DragonLines.Introductory, IntroductionStop);
     }
 
     public void PlayFaceDetectionError()
@@ -83,9 +89,10 @@ public sealed class DragonFeedbacksManager : Component
         figure.Animator.Play($"Fly{flyAnimation}");
     }
 
-    string Fly(Sound line)
+    string Fly(Sound line, Vector2? stop = null)
     {
         var (name, points) = Rand.Pick(paths);
+        if (stop is { } at) points = Through(points, at);
         (flying, talking, celebrates, Node.Active) = (this, false, false, true);
         (figure.SkinColor, figure.MouthOpen, audioSource.Clip, flyAnimation) = (Rand.Pick(dragonMats), 0, line, Rand.Int(1, 3));
         audioSource.Stop();
@@ -96,6 +103,16 @@ public sealed class DragonFeedbacksManager : Component
         figure.Animator.Play($"Fly{flyAnimation}");
         Mixer.Play(whoosh, 0.5f);
         return name;
+    }
+
+    /// <summary>The path moved so that he talks at that point; it still starts and ends off the screen.</summary>
+    static Vector2[] Through(Vector2[] points, Vector2 at)
+    {
+        var mirrored = at.X < Screen.Centre.X;
+        var path = points.Select(point => mirrored ? new Vector2(Screen.Width - point.X, point.Y) : point).ToArray();
+        var shift = at - path[TalkingPoint];
+        for (var i = 1; i < path.Length - 1; i++) path[i] += shift;
+        return path;
     }
 
     void OnGettingToPoint(int point)

@@ -9,11 +9,13 @@ public sealed class RecognitionTester : WordWalk
     const float ResultSeconds = 3;
     const float LeaveSeconds = 5;
 
+    // The palette's colours, each with its own mark. A word that the service did not judge has a state of its own.
     static readonly Dictionary<int, (Color Color, string Mark)> Results = new()
     {
-        [FeedbackScore.GOOD] = (Color.Hex(0x9DFF00), "check"),
-        [FeedbackScore.MEDIUM] = (Color.Hex(0xFFFF00), "speech/nearly"),
-        [FeedbackScore.BAD] = (Color.Hex(0xFF0000), "again"),
+        [FeedbackScore.GOOD] = (Palette.Go, "check"),
+        [FeedbackScore.MEDIUM] = (Palette.Gold, "speech/nearly"),
+        [FeedbackScore.BAD] = (Palette.Again, "again"),
+        [FeedbackScore.NONE] = (Palette.Navigate, "help"),
     };
 
     public override void mpHide(string word, string p, string score)

@@ -2,6 +2,7 @@ using System.IO.Compression;
 using Zintavo.Drive;
 using Zintavo.Platform.Device;
 using Zintavo.Session;
+using Zintavo.Shell.Catalogue;
 using Zintavo.Shell.Older;
 using Zintavo.Shell.Tests.Menu;
 using Zintavo.TestSupport;
@@ -26,6 +27,25 @@ public class CatalogueTests
         clinic.App.UntilScene("TalkAndTalkMain");
         Assert.Equal("//get_game_parameters?game_id=10", clinic.Server.Requests("/get_game_parameters")[^1].Target);
         Assert.Equal(4, DataManager.instance!.selectedGameData!.GetGameParamByName("Rounds")!.param_value);
+    }
+
+    [Theory]
+    [InlineData("Maya")]
+    [InlineData("נועה")]
+    public void The_dragon_introduces_himself_beside_the_last_tile_and_covers_none_of_the_first(string child)
+    {
+        using var app = new TestApp();
+        app.Login(child);
+        app.UntilLog("StartTalking");
+        var dragon = Stage.Find<Zintavo.Speech.Dragon.DragonFeedbacksManager>()!.Node.ToScreen(Vector2.Zero);
+        var tiles = Stage.FindAll<GameButtonController>().Select(tile => tile.Node).ToList();
+
+        Assert.Equal(10, tiles.Count);
+        Assert.All(tiles[..5], tile => Assert.False(OnScreen(tile).Contains(dragon)));
+        Assert.True(OnScreen(tiles[^1]).Contains(dragon));
+
+        static Rect OnScreen(Node tile) =>
+            new(tile.ToScreen(tile.Bounds.Min), tile.ToScreen(tile.Bounds.Max) - tile.ToScreen(tile.Bounds.Min));
     }
 
     [Fact]
@@ -73,7 +93,8 @@ public class CatalogueTests
         app.Load("Bundles");
         var saved = $"{Config.SharedDir}/Games/runner.dlc";
         app.Tap("Runner");
-        app.UntilText("404");
+        app.UntilText("The clinic's server did not take the request.");
+        Assert.Contains(app.Log.Lines, line => line.Contains("did not arrive: HTTP/1.1 404"));
         Assert.False(File.Exists(saved) || Store.Has("Zintavo_version_runner"));
 
         foreach (var level in new[] { "first", "second" })

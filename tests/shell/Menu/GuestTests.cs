@@ -33,9 +33,20 @@ public class GuestTests
     }
 
     [Fact]
-    public void Without_a_password_in_the_settings_nobody_gets_in()
+    public void Without_a_password_in_the_settings_no_guest_login_is_offered()
     {
         using var clinic = new Clinic();
+        clinic.UntilCards();
+        clinic.App.Tap("Options");
+        clinic.App.Wait(1);
+        Assert.True(ServerSwitcher.instance!.GuestLogin);
+        Assert.False(Sight.ShowsText("Guest login"));
+    }
+
+    [Fact]
+    public void A_wrong_password_lets_nobody_in()
+    {
+        using var clinic = WithGuestsOn("http://127.0.0.1:9");
         var app = clinic.App;
         OpenPanel(app);
         Confirm("Please type user name");
@@ -43,7 +54,7 @@ public class GuestTests
         app.Type("guest");
         Confirm("Please type password");
         app.Tap("Password");
-        app.Type(Password);
+        app.Type(Password + "8");
         Confirm("Incorrect username or password, please try again");
         Assert.Equal(0, clinic.Count("/authentication"));
 

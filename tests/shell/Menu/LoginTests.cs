@@ -62,11 +62,11 @@ public class LoginTests
     [InlineData("/authentication", """{"message":"x","description":"error: blocked"}""", 200, ": blocked")]
     [InlineData("/authentication", "<html>", 200, "Something went wrong")]
     [InlineData("/authentication", "{}", 200, "Something went wrong")]
-    [InlineData("/authentication", "", 503, "503")]
+    [InlineData("/authentication", "", 503, "The clinic's server had a problem. Try again soon.")]
     [InlineData("/get_attached_data", "", 200, "practice plan")]
     [InlineData("/get_attached_data", """{"plans":[{"plan""", 200, "practice plan")]
     [InlineData("/scoring_algorithms", """{"message":"error 12"}""", 500, "error 12")]
-    [InlineData("/get_games", "<html>", 404, "Something went wrong")]
+    [InlineData("/get_games", "<html>", 404, "The clinic's server did not take the request.")]
     public void A_bad_reply_shows_the_error_panel_which_leads_back(string path, string body, int status, string shown)
     {
         using var clinic = new Clinic();
@@ -78,6 +78,46 @@ public class LoginTests
         Assert.False(ManagerUI.instanse!.View.downloadingAM.Active);
         clinic.App.Tap("Try again");
         clinic.UntilCards();
+    }
+
+    [Theory]
+    [InlineData("en", "/authentication", 500, "The clinic's server had a problem. Try again soon.")]
+    [InlineData("he", "/authentication", 500, "בשרת של המרפאה הייתה תקלה. נסו שוב בעוד רגע.")]
+    [InlineData("he", "/authentication", 403, "השרת של המרפאה לא קיבל את הבקשה. אנא נסו שוב.")]
+    [InlineData("en", "/get_attached_data", 500, "We could not get your practice plan. Please try again.")]
+    [InlineData("he", "/get_attached_data", 502, "לא הצלחנו לקבל את תוכנית התרגול. אנא נסו שוב.")]
+    public void A_failed_request_is_told_in_the_childs_language_and_its_status_only_in_the_log(
+        string language, string path, int status, string shown)
+    {
+        using var clinic = new Clinic();
+        var hebrew = language == "he";
+        clinic.Answer("/get_users", $$$"""{"users":[{"user_code":7,"first_name":"Ada","last_name":"L"}],"count":{"{{{language}}}":1}}""");
+        if (hebrew) clinic.Answer("/authentication", Clinic.Child(7).Replace("\"language_id\":1", "\"language_id\":2"));
+        clinic.Answer(path, """{"success":false}""", status);
+        clinic.App.Tap("Ada L");
+
+        Assert.Equal(shown, clinic.Error());
+        Assert.Contains(clinic.App.Log.Lines, line => line.Contains($"HTTP/1.1 {status} "));
+    }
+
+    [Fact]
+    public void The_progress_bar_follows_the_steps_and_the_bytes_received()
+    {
+        using var clinic = new Clinic();
+        var media = new TaskCompletionSource();
+        clinic.Server.Answer("/get_words_media", new Reply("PK\u0005\u0006" + new string('\0', 18), HeldUntil: media.Task));
+        clinic.App.Tap("Ada L");
+        clinic.App.Until(() => clinic.Count("/get_words_media") == 1, "the media request");
+        clinic.App.Wait(1);
+        var menu = ManagerUI.instanse!;
+        var waiting = menu.downloadProgress;
+        Assert.InRange(waiting, 1, 50);
+        Assert.True(Sight.ShowsText($"{(int)waiting}%"));
+
+        menu.SendStats(50, "getimages");
+        Assert.InRange(menu.downloadProgress, waiting + 1, 99);
+        media.SetResult();
+        clinic.App.UntilScene("GameScene");
     }
 
     [Fact]

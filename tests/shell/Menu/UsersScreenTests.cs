@@ -2,6 +2,7 @@ using Zintavo.Drive;
 using Zintavo.Platform.Device;
 using Zintavo.Session;
 using Zintavo.Shell.Menu;
+using Zintavo.TestSupport;
 using Zintavo.TestSupport.Devices;
 
 namespace Zintavo.Shell.Tests.Menu;
@@ -79,6 +80,47 @@ public class UsersScreenTests
         Assert.Equal(
             (3, 3, 0), (clinic.Count("/get_users"), clinic.Count("/get_device_server"), clinic.Count("/authentication")));
         Assert.False(Sight.ShowsText("No internet"));
+    }
+
+    [Fact]
+    public void Offline_the_drawer_opens_without_the_notice_and_the_strip_covers_no_card()
+    {
+        var network = new FakeNetwork();
+        using var clinic = new Clinic { Devices = services => services.Set<INetwork>(network) };
+        clinic.Answer("/get_users", "{\"users\":[" + string.Join(",", Enumerable.Range(1, 9).Select(id =>
+            $$"""{"user_code":{{id}},"first_name":"Kid{{id}}"}""")) + "],\"count\":{\"en\":9}}");
+        var app = clinic.App;
+        clinic.UntilCards();
+        network.IsReachable = false;
+        app.Wait(1);
+
+        // The middle of the strip is no card's.
+        app.Tap(new Vector2(Screen.Centre.X, 754));
+        app.Wait(1);
+        Assert.False(Sight.ShowsText("No internet connection"));
+        Assert.Equal(0, clinic.Count("/authentication"));
+
+        app.Tap("Options");
+        app.Wait(1);
+        Assert.False(Sight.ShowsText("No internet connection"));
+        Assert.True(Sight.ShowsText("No internet"));
+        app.Tap("For parents");
+        app.UntilScene("ParentsPortal");
+    }
+
+    [Fact]
+    public void With_the_clinic_out_of_reach_the_drawer_says_so_and_about_still_names_server_and_device()
+    {
+        using var app = new TestApp(options => options with { Settings = options.Settings with { Server = "http://127.0.0.1:9" } });
+        app.UntilText("We could not reach the clinic");
+        app.Tap("Options");
+        app.Wait(1);
+        Assert.True(Sight.ShowsText("Clinic not reached"));
+        Assert.False(Sight.ShowsText("Connected"));
+        app.Tap("About");
+        app.Wait(1);
+        Assert.True(Sight.ShowsText("Server: 127.0.0.1:9"));
+        Assert.True(Sight.ShowsText("Device ID: "));
     }
 
     [Fact]

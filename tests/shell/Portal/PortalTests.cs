@@ -58,6 +58,46 @@ public sealed class PortalTests
     }
 
     [Fact]
+    public void On_a_touch_screen_the_parent_types_with_the_keys_sees_several_lines_and_is_told_whether_it_was_sent()
+    {
+        using var service = new ScriptedServer();
+        service.Answer("/patient/info", new Reply(TwoChildren));
+        service.Answer("/patient/mail", new Reply("", 500));
+        using var app = Open(service, englishUsers: 1);
+        app.Tap("User name");
+        app.Tap("Keyboard");
+        TapKeys(app, "mum");
+        app.Tap("Password");
+        TapKeys(app, "pw");
+        app.Tap("Sign in");
+        app.UntilText("Ana");
+        Assert.EndsWith("?username=mum&password=pw", service.Requests("/patient/info")[0].Target);
+
+        app.Tap("Write to the clinic");
+        var page = Stage.Find<ParentsPortalmanager>()!.en;
+        var lines = page.email_msg.FindAll<Label>().Single(label => label.Wrap && label != page.email_msg.Placeholder);
+        app.Tap("Message");
+        app.Type("A message that is long enough to need a second line, and a third one too, in the box.");
+        app.Step();
+        Assert.True(lines.TextSize.Y > 2 * lines.FontSize);
+
+        app.Tap("Keyboard");
+        TapKeys(app, "hi");
+        app.Tap("Send");
+        app.UntilText("The message was not sent");
+        service.Answer("/patient/mail", new Reply("ok"));
+        app.Tap("Send");
+        app.UntilText("Your message was sent");
+        Assert.EndsWith("box.hi", service.Requests("/patient/mail")[^1].Target);
+        Assert.Equal("", page.email_msg.Text);
+
+        static void TapKeys(TestApp app, string text)
+        {
+            foreach (var key in text) app.Tap($"Key {key}");
+        }
+    }
+
+    [Fact]
     public void The_demo_parent_signs_in_writes_to_the_clinic_and_leaves_no_password_in_a_log()
     {
         using var app = new TestApp();

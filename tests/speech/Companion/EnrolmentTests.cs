@@ -3,6 +3,7 @@ using Zintavo.Drive;
 using Zintavo.Drive.Bots;
 using Zintavo.Session;
 using Zintavo.Session.Network;
+using Zintavo.Shell.Menu;
 using Zintavo.Speech.Enrolment;
 using Zintavo.Speech.Enrolment.Older;
 using Zintavo.TestSupport;
@@ -31,6 +32,9 @@ public class EnrolmentTests
             app.Microphone.Sound = TestVoices.English(Walk.View.speechText.Text);
         }
 
+        // Welcomed back by their own picture, though the menu that comes back has no cards.
+        app.Until(() => ManagerUI.instanse is { View.welcomePage.Active: true }, "the welcome back");
+        Assert.NotSame(Picture.Load("noto/smiling-face-with-smiling-eyes"), ManagerUI.instanse!.View.welcomePage.Photo);
         app.UntilScene(GameBot.Catalogue);
         var resumed = UserObject.instance!.usr!;
         Assert.Equal((2, 3), (resumed.gameModeID, resumed.wordsList.Count));
@@ -99,8 +103,9 @@ public class EnrolmentTests
     }
 
     [Theory]
-    [InlineData("cat", "cat|1|", 0x9DFF00)]
-    [InlineData("television", "cat|3|0", 0xFF0000)]
+    [InlineData("cat", "cat|1|", 0x23994F)]
+    // Another word is turned away by the scorer: not judged, and no wrong answer.
+    [InlineData("television", "cat|0|0", 0x2F7FE0)]
     public void The_tester_colours_its_frame_by_the_scorers_result(string said, string result, int color)
     {
         using var app = new TestApp().LoggedIn("Zoe");

@@ -44,6 +44,8 @@ public sealed class WelcomePage : LoginPage
 
     public DownloadProgress Progress { get; } = new();
 
+    public Picture? Photo => photo.Picture;
+
     public void Greet(string text, Picture? picture)
     {
         welcome_t.Text = text;

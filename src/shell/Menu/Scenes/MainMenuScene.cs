@@ -27,7 +27,7 @@ public static class MainMenuScene
             AudioSource.Music("ui/menu"),
             new Meadow(),
             view,
-            ConnectivityNotices.Build(view.panelOptions.internetStatus),
+            ConnectivityNotices.Build(view.panelOptions.internetStatus, view.UsersScreen.LeaveRoomBelow),
             PermissionsNotice(),
             UpdateNotices.Build(view.UsersScreen, view.panelAbout.Version),
             KioskPanels.Build(),

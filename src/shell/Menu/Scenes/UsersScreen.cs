@@ -8,6 +8,10 @@ public sealed class UsersScreen : Node
     const float Magnified = 1.2f;
     const float SecondsBetweenCards = 0.04f;
 
+    // A little over two rows high, so that a third one shows that there is more; two rows over a notice at the foot.
+    const float RowsShown = 2.2f, RowsOverNotice = 2;
+    const float ViewTop = 462 - RowsShown * RowHeight * Magnified / 2;
+
     readonly ScrollView view;
     readonly Node iconRefresh;
     readonly Node refreshAnim;
@@ -16,8 +20,7 @@ public sealed class UsersScreen : Node
     {
         usersContent = new Grid(Columns, Gap) { Padding = new Vector2(Gap / 2) };
         Add(Texts.Label("menu_title", 60, 860, 80).At(Screen.Centre.X, 92));
-        // A little over two rows high, so that a third one shows that there is more.
-        view = Put(new ScrollView(960, 2.2f * RowHeight, usersContent).Scaled(Magnified).At(Screen.Centre.X, 462));
+        view = Put(new ScrollView(960, RowsShown * RowHeight, usersContent).Scaled(Magnified).At(Screen.Centre.X, 462));
         whiteLabel = Put(new Sprite("shell/partner", 150, 80).Named("Partner logo").At(Screen.Width - 86, 180).Hidden());
 
         var button = Put(Kit.Round("Refresh", "again", Palette.Navigate, refresh).At(Kit.TopRight));
@@ -58,10 +61,25 @@ public sealed class UsersScreen : Node
         return child;
     }
 
+    // The pictures of the children welcomed so far. A child who comes back from the samples or the test finds a menu
+    // without cards, and is still greeted by their own picture.
+    static readonly RunLocal<Dictionary<int, Picture>> welcomed = new(() => []);
+
+    /// <summary>Ends the cards' window above a notice at the foot of the screen, so that no card hides under it.</summary>
+    public void LeaveRoomBelow(bool room)
+    {
+        var height = (room ? RowsOverNotice : RowsShown) * RowHeight;
+        if (view.Size.Y == height) return;
+        view.Sized(view.Size.X, height).At(Screen.Centre.X, ViewTop + height * Magnified / 2);
+        view.Offset = view.Offset;
+    }
+
     public Picture? PhotoOf(int userId)
     {
         foreach (var card in usersContent.Children)
-            if (card.Get<UserComponent>() is { } child && child.userCode == userId && !card.IsDestroyed) return child.Photo;
-        return null;
+            if (card.Get<UserComponent>() is { } child && child.userCode == userId && !card.IsDestroyed
+                && child.Photo is { } photo)
+                return welcomed.Value[userId] = photo;
+        return welcomed.Value.GetValueOrDefault(userId);
     }
 }

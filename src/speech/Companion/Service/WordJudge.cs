@@ -48,11 +48,14 @@ sealed class WordJudge
         var record = Session.Records.Json.Read<Data_JSON>(attempt.DataJson())!;
         if (record.FeedbackCode == FeedbackCodes.NothingSaid) return null;
         record.CalculateTotalScore();
+        // A recording that the scorer turned away was not judged, and is no wrong answer.
         var code = record switch
         {
+            { FeedbackCode: FeedbackCodes.AnotherWord or FeedbackCodes.CannotJudge or FeedbackCodes.NoResult }
+                => FeedbackScore.NONE,
             { TotalScore: FeedbackLabel.GOOD } => FeedbackScore.GOOD,
             { TotalScore: FeedbackLabel.MEDIUM } => FeedbackScore.MEDIUM,
-            { TotalScore: FeedbackLabel.BAD } or { FeedbackCode: FeedbackCodes.AnotherWord } => FeedbackScore.BAD,
+            { TotalScore: FeedbackLabel.BAD } => FeedbackScore.BAD,
             _ => FeedbackScore.NONE,
         };
         var scores = record.AllTargetPhonemes().SelectMany(target => target.Result).Select(result => result.Score);
