@@ -173,6 +173,7 @@ public class TurnTests
             {
                 WordCard.dragonFeedbacksManager.PlayDragonFeedback(code, score);
                 Assert.True(app.Log.MatchNext($"play feedback audio: {line}_{language}_"), $"{line} in language {language}");
+                Assert.Equal(Palette.Dragon, Stage.Find<DragonFigure>()!.SkinColor);
             }
         }
 
