@@ -14,10 +14,18 @@ public static class KeptCode
     const int Iterations = 20_000;
     const int SaltBytes = 16, HashBytes = 32;
 
-    public static void Keep(string code)
+    /// <summary>Hashes on a worker, which a frame would notice, and keeps the hash on the frame thread.</summary>
+    public static IEnumerable<Wait> Keep(string code)
+    {
+        var sealing = Task.Run(() => Seal(code));
+        yield return Wait.For(sealing);
+        Store.SetString(Key, sealing.Outcome());
+    }
+
+    static string Seal(string code)
     {
         var salt = RandomNumberGenerator.GetBytes(SaltBytes);
-        Store.SetString(Key, $"{Convert.ToBase64String(salt)}:{Convert.ToBase64String(Hash(code, salt))}");
+        return $"{Convert.ToBase64String(salt)}:{Convert.ToBase64String(Hash(code, salt))}";
     }
 
     public static bool Matches(string typed)

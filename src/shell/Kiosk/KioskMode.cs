@@ -47,7 +47,7 @@ public sealed class KioskMode : Component
     {
         password = query.text.Trim('"');
         // An empty reply gives no code, so the one kept from before still stands.
-        if (password.Length > 0) KeptCode.Keep(password);
+        if (password.Length > 0) StartRoutine(KeptCode.Keep(password));
     }
 
     public void lockAppsList()
