@@ -43,7 +43,12 @@ public sealed class KioskMode : Component
         Log.Info("GetPass");
     }
 
-    public void RequestGetted(WebRequest query, string name) => password = query.text.Trim('"');
+    public void RequestGetted(WebRequest query, string name)
+    {
+        password = query.text.Trim('"');
+        // An empty reply gives no code, so the one kept from before still stands.
+        if (password.Length > 0) StartRoutine(KeptCode.Keep(password));
+    }
 
     public void lockAppsList()
     {
@@ -53,7 +58,9 @@ public sealed class KioskMode : Component
 
     public void unLockAppsList()
     {
-        if (string.IsNullOrEmpty(password) || inputPin.Text != password)
+        // Until this start's reply brings a code, the last one that the server gave still opens the lock.
+        var matches = string.IsNullOrEmpty(password) ? KeptCode.Matches(inputPin.Text) : inputPin.Text == password;
+        if (!matches)
         {
             // The code may not have come, or may have come spoilt or been changed since: the next try has it anew.
             GetPass();

@@ -11,8 +11,6 @@ public static class KioskPanels
         if (!Services.Get<KioskLock>().IsEnforced) return new Node("No kiosk");
         var kiosk = new KioskMode();
         var settings = new SettingsTabletUI();
-        kiosk.Unlocked += settings.setSettings;
-        kiosk.Unlocked += () => Mixer.Play("ui/success");
         kiosk.inputPin = Kit.Field("Code", "", 420, password: true);
         kiosk.inputPin.Submitted += _ => kiosk.unLockAppsList();
         // A wrong code is answered with the locked sound, and the field keeps the focus for the next try.
@@ -22,27 +20,45 @@ public static class KioskPanels
             kiosk.inputPin.Focus();
         };
 
+        var corner = Kit.Round("Tablet settings", "settings", Palette.Resting, settings.setSettings)
+            .At(Kit.TopRight.X, Screen.Height - 68)
+            .With(Kit.Noto("unlocked", 52).Named("Unlocked badge").At(34, -34).Hidden().As(out var badge));
+        var settingsPanel = new Panel("Tablet settings panel", 720, 480)
+        {
+            Localised(Kit.Title("Tablet settings", 560), "kiosk_settings").At(0, -160),
+            Kit.Noto("locked-with-key", 130).At(0, -30).As(out var lockPicture),
+            Kit.Noto("unlocked", 130).At(0, -30).Hidden().As(out var openPicture),
+            Pill("Unlock tablet", "kiosk_unlock_tablet", "lock", Palette.Navigate, settings.setUnlockTablet).At(0, 135)
+                .As(out var unlockPill),
+            Texts.Label("kiosk_unlocked", 40, 620, 60).Named("Tablet unlocked").At(0, 135).Hidden().As(out var unlockedText),
+            Kit.Round("Close", "close", Palette.Navigate, settings.setSettings).At(340, -220),
+        };
+
+        // The settings panel stays open on the unlocked tablet, and the corner button keeps the open lock.
+        kiosk.Unlocked += () =>
+        {
+            Mixer.Play("ui/success");
+            settings.panelCode.Hide();
+            settings.panel.Show();
+            foreach (var shown in new Node[] { openPicture, unlockedText, badge }) shown.Active = true;
+            foreach (var hidden in new Node[] { lockPicture, unlockPill }) hidden.Active = false;
+        };
+
         return new Node("Kiosk")
         {
             kiosk,
             settings,
-            Kit.Round("Tablet settings", "settings", Palette.Resting, settings.setSettings)
-                .At(Kit.TopRight.X, Screen.Height - 68),
-            new Panel("Tablet settings panel", 720, 480)
-            {
-                Localised(Kit.Title("Tablet settings", 560), "kiosk_settings").At(0, -160),
-                Kit.Noto("locked-with-key", 130).At(0, -30),
-                Pill("Unlock tablet", "kiosk_unlock_tablet", "lock", Palette.Navigate, settings.setUnlockTablet).At(0, 135),
-                Kit.Round("Close", "close", Palette.Navigate, settings.setSettings).At(340, -220),
-            }.As(out settings.panel),
-            new Panel("Code panel", 720, 480)
+            corner,
+            settingsPanel.As(out settings.panel),
+            new Panel("Code panel", 1000, 600)
             {
                 new Callbacks { Shown = kiosk.inputPin.Focus },
-                Localised(Kit.Title("Type the code", 560), "kiosk_code").At(0, -160),
-                Kit.Noto("key", 72).At(-250, -20),
-                kiosk.inputPin.At(20, -20),
-                Pill("Unlock", "kiosk_unlock", "check", Palette.Go, kiosk.unLockAppsList).At(0, 135),
-                Kit.Round("Close", "close", Palette.Navigate, settings.setUnlockTablet).At(340, -220),
+                Localised(Kit.Title("Type the code", 900), "kiosk_code").At(0, -220),
+                Kit.Noto("key", 72).At(-430, -50),
+                kiosk.inputPin.At(-160, -50),
+                Pill("Unlock", "kiosk_unlock", "check", Palette.Go, kiosk.unLockAppsList).At(-160, 100),
+                new CodeKeypad(kiosk.inputPin).At(300, 50),
+                Kit.Round("Close", "close", Palette.Navigate, settings.setUnlockTablet).At(480, -280),
             }.As(out settings.panelCode),
         };
     }

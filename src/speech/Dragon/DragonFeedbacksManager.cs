@@ -9,7 +9,8 @@ public sealed class DragonFeedbacksManager : Component
     const int TalkingPoint = 2;
     const float FlightSpeed = 1100;
 
-    static readonly Color[] dragonMats = [Color.Hex(0xA98BFF), Color.Hex(0x62D8C4), Color.Hex(0x74B9FF), Color.Hex(0xFFAE66)];
+    // One colour: a child knows the dragon by it, so he keeps it on every flight.
+    static readonly Color[] dragonMats = [Palette.Dragon];
 
     // Each stops beside the word panel.
     static readonly (string Name, Vector2[] Points)[] paths =

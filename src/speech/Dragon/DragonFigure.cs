@@ -39,6 +39,7 @@ public sealed class DragonFigure : Node
 
     public Color SkinColor
     {
+        get => skin[0].Color;
         set => skin.ForEach(piece => piece.Color = value);
     }
 

@@ -5,7 +5,12 @@ namespace Zintavo.Ui.Widgets;
 /// <summary>Makes its node a link: it shrinks while it is pressed, and opens something when it is let go.</summary>
 public abstract class Link : Component
 {
-    protected static void Open(string address) => Services.Get<IBrowser>().Open(address);
+    protected static void Open(string address)
+    {
+        // The browser would lead out of a tablet that is locked into the app.
+        if (Services.Find<KioskLock>()?.IsLocked == true) Log.Info("The tablet is locked, so no address is opened");
+        else Services.Get<IBrowser>().Open(address);
+    }
 
     protected abstract void Follow();
 

@@ -1,7 +1,9 @@
 using Zintavo.Drive;
 using Zintavo.Session;
 using Zintavo.Shell.Kiosk;
+using Zintavo.Platform.Device;
 using Zintavo.TestSupport;
+using Zintavo.TestSupport.Devices;
 
 namespace Zintavo.Shell.Tests.Kiosk;
 
@@ -44,10 +46,100 @@ public sealed class KioskTests
         Assert.True(app.Host.IgnoresQuit);
     }
 
-    static TestApp OpenCodePanel(string? codeAddress)
+    [Fact]
+    public void Taps_on_the_keypad_alone_unlock_and_the_tablet_then_shows_it_is_open()
+    {
+        using var app = OpenCodePanel(codeAddress: null);
+        Tap(app, DemoCode + "5");
+        app.Tap("Delete");
+        Assert.Equal(DemoCode, Stage.Find<KioskMode>()!.inputPin.Text);
+        app.Tap("Unlock");
+        app.Wait(0.5);
+
+        Assert.False(app.Host.IgnoresQuit);
+        Assert.True(Sight.ShowsText("The tablet is unlocked"));
+        app.Tap("Close");
+        Assert.True(Sight.Called("Unlocked badge").Single().IsVisible(), "The corner button keeps the open lock.");
+    }
+
+    [Fact]
+    public void The_last_code_that_came_unlocks_until_a_new_one_comes_and_is_kept_only_as_a_salted_hash()
+    {
+        const string First = "4071236", Second = "5590";
+        using var service = new ScriptedServer();
+        var folder = Directory.CreateTempSubdirectory("zintavo-").FullName;
+        try
+        {
+            service.Answer("/code", new Reply($"\"{First}\"", 200));
+            using (OpenCodePanel($"{service.Address}/code", folder)) { }
+            var kept = Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Select(File.ReadAllText).ToList();
+            Assert.DoesNotContain(kept, text => text.Contains(First));
+
+            // The server is down, or its list is mistyped: the code that it gave last still opens the lock, and only that.
+            service.Answer("/code", new Reply("", 500));
+            using (var app = OpenCodePanel($"{service.Address}/code", folder))
+            {
+                Assert.False(Unlocks(app, DemoCode));
+                Assert.False(Unlocks(app, First[..^1]));
+                Assert.True(Unlocks(app, First));
+            }
+
+            service.Answer("/code", new Reply(Second, 200));
+            using (var app = OpenCodePanel($"{service.Address}/code", folder))
+            {
+                Assert.False(Unlocks(app, First), "A new reply replaces the kept code.");
+                Assert.True(Unlocks(app, Second));
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void While_the_tablet_is_locked_about_offers_no_link_out_of_the_app()
+    {
+        using var app = OpenCodePanel(codeAddress: null);
+        app.Tap("Close");
+        app.Tap("Close");
+        app.Tap("Options");
+        app.Tap("About");
+        Assert.False(Sight.ShowsText("Website"));
+        Assert.Null(Sight.Tappable("Website"));
+        app.Tap("Close about");
+
+        app.Tap("Tablet settings");
+        app.Tap("Unlock tablet");
+        Tap(app, DemoCode);
+        app.Tap("Unlock");
+        app.Tap("Close");
+        app.Tap("Options");
+        app.Tap("About");
+        app.Tap("Website");
+        Assert.Single(((FakeBrowser)Services.Get<IBrowser>()).Opened);
+    }
+
+    static bool Unlocks(TestApp app, string code)
+    {
+        Tap(app, code);
+        app.Tap("Unlock");
+        app.Wait(0.5);
+        var field = Stage.Find<KioskMode>()!.inputPin;
+        // A refused code stays in the field, to be deleted by hand.
+        while (field.Text.Length > 0) app.Tap("Delete");
+        return !app.Host.IgnoresQuit;
+    }
+
+    static void Tap(TestApp app, string digits)
+    {
+        foreach (var digit in digits) app.Tap($"Key {digit}");
+    }
+
+    static TestApp OpenCodePanel(string? codeAddress, string? dataFolder = null)
     {
         var app = new TestApp(options =>
-            options with { Settings = options.Settings with { Kiosk = true, KioskCode = codeAddress } });
+            options with { Settings = options.Settings with { Kiosk = true, KioskCode = codeAddress } }, dataFolder);
         app.UntilText("Maya");
         app.Tap("Tablet settings");
         app.Tap("Unlock tablet");

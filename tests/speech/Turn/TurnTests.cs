@@ -221,6 +221,7 @@ public class TurnTests
                 WordCard.dragonFeedbacksManager.PlayDragonFeedback(code, score);
                 Assert.True(app.Log.MatchNext($"play feedback audio: {line}_{language}_"), $"{line} in language {language}");
                 Assert.False(AsksAgain(app.Log.Lines.Last(logged => logged.StartsWith("play feedback audio: "))));
+                Assert.Equal(Palette.Dragon, Stage.Find<DragonFigure>()!.SkinColor);
             }
         }
 

@@ -1,10 +1,14 @@
+using Zintavo.Games.Common;
+
 namespace Zintavo.Games.HiddenObject.Scenes;
 
 /// <summary>The level's pause, end and waiting panels.</summary>
 sealed class LevelPanels
 {
     readonly Panel end = new("End panel", 760, 500);
-    readonly RoundButton next = Kit.Round("Next level", "next", Palette.Go, null, 128).At(190, 140).Hidden();
+    // The way on is on the reading side, after "again".
+    readonly RoundButton next = Kit.Round("Next level", "next", Palette.Go, null, 128).PointingOn().At(Child.Reads(190, -190), 140)
+        .Hidden();
     readonly RoundButton retry = Kit.Round("Retry", "again", Palette.Again, null, 112).At(0, 140).Hidden();
 
     public LevelPanels()
@@ -29,7 +33,7 @@ sealed class LevelPanels
         next.Clicked += () => next.Icon.MoveBy(10, 0, 0.3f).PingPong();
         retry.Clicked += level.retry;
         var title = Kit.Title("", 700).At(0, -175);
-        end.With(title, MapButton(level).At(-190, 140), retry, next);
+        end.With(title, MapButton(level).At(Child.Reads(-190, 190), 140), retry, next);
         end.Add(new Callbacks { Shown = () => title.Text = Player.Text(level.View.hunt.Outcome) });
         Pause.Offering(MapButton(level), Kit.PlayButton(level.ClosePauseMenu));
         return [Pause, end, Waiting];

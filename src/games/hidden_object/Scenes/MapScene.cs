@@ -1,3 +1,4 @@
+using Zintavo.Games.Common;
 using System.Globalization;
 
 namespace Zintavo.Games.HiddenObject.Scenes;
@@ -21,7 +22,7 @@ public static class MapScene
         levels.With(
             Box.Disc(150, Palette.Card).At(0, -290).With(emblem),
             title.At(0, -185),
-            new Grid(4, 28) { Enumerable.Range(1, ProgressKeys.Levels).Select(level => LevelButton(map, level)) }.At(0, 65),
+            new Grid(4, 28) { Enumerable.Range(1, ProgressKeys.Levels).Select(level => LevelButton(map, level)) }.Reading().At(0, 65),
             Kit.Round("Close", "back", Palette.Navigate, levels.Hide).At(Kit.TopLeft - Screen.Centre));
         map.Chosen += chosen =>
         {

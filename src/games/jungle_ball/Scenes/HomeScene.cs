@@ -57,11 +57,14 @@ static class HomeScene
         Page($"Levels {page + 1}", uiController.Right).With(
     [
         Kit.Banner(Child.Reads("Pick a level", "לאיזה שלב נלך?"), 64).At(640, 130),
-        Grid.Row(28).At(640, 380)
+        Grid.Row(28).Reading().At(640, 380)
             .With(Enumerable.Range(page * LevelsOnPage + 1, LevelsOnPage).Select(level => LevelButton(level, levels))),
         Back(back, menu),
         .. forward is null
-            ? (Node[])[] : [Kit.Round(forward, "forward", Palette.Navigate, () => menu.OnButton(forward), 104).At(1196, 380)],
+            ? (Node[])[] : [
+                Kit.Round(forward, "forward", Palette.Navigate, () => menu.OnButton(forward), 104).PointingOn()
+                    .At(Child.Reads(1196, 84), 380),
+            ],
     ]);
 
     static Node LevelButton(int level, Levels levels)
@@ -72,7 +75,7 @@ static class HomeScene
         var button = Kit.CardButton(Progress.SceneOf(level), Width, Height, () => levels.Choose(level)).With(
             new Box(Width - 24, 130, Palette.Pastel(level), 20).At(0, -58).With(Kit.Noto(animals[level - 1], 108)),
             Kit.Text($"{level}", 56).At(0, 42),
-            Grid.Row(8).At(0, 100).With(Enumerable.Range(0, 3).Select(_ => Kit.Icon("star", 46).Colored(Palette.Groove)))
+            Grid.Row(8).Reading().At(0, 100).With(Enumerable.Range(0, 3).Select(_ => Kit.Icon("star", 46).Colored(Palette.Groove)))
                 .With(new levelStarsDisplay(Progress.SceneOf(level))));
         var cover = new Button("Lock", Width, Height) { ClickSound = Sound.Load("ui/locked") }
             .With(new Box(Width, Height, Palette.Resting, 28), Kit.Noto("locked", 100).At(0, -40),

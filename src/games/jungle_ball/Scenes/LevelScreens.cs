@@ -39,7 +39,7 @@ public sealed class LevelScreens : Node
         {
             new Sprite("jungle_ball/monkey-calm", 160, 200).At(0, -200),
             Kit.Title(Child.Reads("Let's try again!", "בואו ננסה שוב!"), 600).At(0, -40),
-            Kit.Row(Press("home", "home", Palette.Navigate), Press("PlayAgain", "again", Palette.Go, 136)).At(0, 110),
+            Kit.Row(Press("home", "home", Palette.Navigate), Press("PlayAgain", "again", Palette.Go, 136)).Reading().At(0, 110),
         });
         levelCompleted = Put(new Panel("Level end", 700, 620)
         {
@@ -50,12 +50,12 @@ public sealed class LevelScreens : Node
             Row("trophy", 90, out finalScoreTxt),
             Row("wrapped-gift", 165, out bonusHeading),
             Kit.Row(Press("main menu", "home", Palette.Navigate), Press("PlayAgain", "again", Palette.Again),
-                Press("Next", "next", Palette.Go, 136))
-                .At(0, 295).As(out scoreBoardMenu),
+                Press("Next", "next", Palette.Go, 136).PointingOn())
+                .Reading().At(0, 295).As(out scoreBoardMenu),
         });
         waitingPanel = Put(new Panel("Waiting", 220, 220) { Kit.Noto("hourglass-not-done", 130).Breathing() });
 
-        Node Press(string name, string icon, Color color, float size = 112) =>
+        RoundButton Press(string name, string icon, Color color, float size = 112) =>
             Kit.Round(name, icon, color, () => game.OnButton(name), size);
     }
 

@@ -1,3 +1,4 @@
+using Zintavo.Games.Common;
 using Zintavo.Games.JungleBall.Play;
 using Zintavo.Session;
 
@@ -23,7 +24,7 @@ static class ShopPages
             (Item: item, Shop: new PowerUpManagement(item.Name, item.Partner, item.Cost, menu))).ToList();
         yield return menu.powerUps = HomeScene.Page("PowerUps", uiController.Left).With(
             Kit.Counter("trophy", 520, out var total).At(640, 120),
-            Grid.Row(24).At(640, 410).With(shops.Select(each => Card(each.Item, each.Shop))),
+            Grid.Row(24).Reading().At(640, 410).With(shops.Select(each => Card(each.Item, each.Shop))),
             HomeScene.Back("BackFromPowerUps", menu));
         total.AsGiven().Add(new TotalScore());
 
@@ -36,13 +37,20 @@ static class ShopPages
         }
     }
 
-    static Node Card(Item item, PowerUpManagement shop) => Kit.Card(250, 420).Named(item.Name).With(shop).With(
-        new Box(222, 180, Palette.Pastel(item.Cost / 2000), 24).At(0, -106).With(Look(item)),
-        Kit.Text(Child.Reads(item.English, item.Hebrew), 34, 230, 50).At(0, 18),
-        Kit.Text("", 32).At(0, 66).Colored(Palette.SoftInk).As(out shop.ItemPrice),
-        Press(shop, "Locked", "lock", Palette.Dragon).At(0, 146).As(out shop.Lock),
-        Press(shop, "On", "check", Palette.Go).At(0, 126).Hidden().As(out shop.On),
-        Press(shop, "Off", "plus", Palette.Navigate).At(0, 126).Hidden().As(out shop.Off));
+    static Node Card(Item item, PowerUpManagement shop)
+    {
+        // The price is paid from the points beside the same trophy at the top, and the trophy goes with the price once bought.
+        var trophy = Kit.Noto("trophy", 40).Named("Price trophy").At(Child.Reads(-68, 68), 64);
+        return Kit.Card(250, 420).Named(item.Name).With(shop).With(
+            new Box(222, 180, Palette.Pastel(item.Cost / 2000), 24).At(0, -106).With(Look(item)),
+            Kit.Text(Child.Reads(item.English, item.Hebrew), 34, 230, 50).At(0, 18),
+            Kit.Text("", 32).At(Child.Reads(20, -20), 66).Colored(Palette.SoftInk).As(out shop.ItemPrice),
+            trophy,
+            Press(shop, "Locked", "lock", Palette.Dragon).At(0, 146).As(out shop.Lock),
+            Press(shop, "On", "check", Palette.Go).At(0, 126).Hidden().As(out shop.On),
+            Press(shop, "Off", "plus", Palette.Navigate).At(0, 126).Hidden().As(out shop.Off))
+            .With(new Callbacks { LateUpdate = () => trophy.Active = shop.ItemPrice.Text.Length > 0 });
+    }
 
     static Node Look(Item item) => new Node { Jungle.BallLook().Scaled(item.BallSize) }
         .With(item.Noto is null ? [] : (Node[])[Kit.Noto(item.Noto, 76).At(58, 40)]);

@@ -1,3 +1,5 @@
+using Zintavo.Platform.Device;
+
 namespace Zintavo.Shell.Menu.Scenes;
 
 /// <summary>What the app is, and what a support call asks for: version, server and device.</summary>
@@ -9,12 +11,14 @@ public sealed class AboutPanel : Panel
         Add(Kit.Row(Kit.Noto("speech-balloon", 96), Kit.Text(Config.ProductName, 72)).At(0, -232));
         Add(Texts.Label("about_text", 32, 900, 100).At(0, -116));
         (Version, Server, Device) = (Fact(-10), Fact(36), Fact(82));
-        Add(Grid.Row(20).At(0, 220).With(new[]
+        var links = Put(Grid.Row(20).At(0, 220).With(new[]
         {
             Link("Website", "about_site", settings.InformationSite),
             Link("Privacy", "about_privacy", settings.PrivacyPolicy),
             Link("Terms", "about_terms", settings.TermsOfUse),
         }.OfType<Node>()));
+        // Each link leaves the app for the browser, which a locked tablet must not offer.
+        Add(new Callbacks { Shown = () => links.Active = !Services.Get<KioskLock>().IsLocked });
         Add(Kit.Round("Close about", "close", Palette.Navigate, close).At(-452, -252));
     }
 

@@ -2,6 +2,8 @@ using Zintavo.Call;
 using Zintavo.Drive;
 using Zintavo.Drive.Bots;
 using Zintavo.Games.WordGames.ColorTunnel.Play;
+using Zintavo.Session;
+using Zintavo.Session.Records;
 using Zintavo.Speech.Hub;
 using Zintavo.TestSupport;
 
@@ -32,6 +34,24 @@ public sealed class ColorTunnelTests : IDisposable
         Assert.Equal(3, app.Uploads(3).Select(upload => upload.Summary.UtteranceID).Distinct().Count());
         Assert.All(app.Uploads(), upload => Assert.Equal(4, upload.Summary.GameID));
         Assert.InRange(Store.GetInt("HighScore101"), 1, 3);
+    }
+
+    [Fact]
+    public void AfterAGameOverThePlayerAndItsShadowAreHiddenTogetherAndHebrewReadsTheSkinsFromTheRight()
+    {
+        bot.Enter();
+        app.Tap("Play");
+        var player = Stage.Find<Play.Collision>()!;
+        app.Until(() => player.gameIsOver, "a game over");
+        app.Wait(0.5);
+        Assert.Equal((0f, 0f), (player.Node.Alpha, Stage.Root.Find("Shadow")!.Alpha));
+        bot.Leave();
+
+        UserObject.instance!.usr!.language_id = LanguageId.Hebrew;
+        bot.Enter();
+        app.Tap("Skins");
+        var skins = Enumerable.Range(1, 3).Select(number => Stage.Root.Find($"Skin{number}")!.Middle().X).ToList();
+        Assert.Equal(skins.OrderDescending(), skins);
     }
 
     [Fact]

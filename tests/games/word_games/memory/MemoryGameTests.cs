@@ -2,6 +2,7 @@ using Zintavo.Drive;
 using Zintavo.Drive.Bots;
 using Zintavo.Games.WordGames.Memory.Play;
 using Zintavo.Session;
+using Zintavo.Session.Records;
 using Zintavo.Speech.Recorder;
 using Zintavo.TestSupport;
 
@@ -39,6 +40,10 @@ public sealed class MemoryGameTests : IDisposable
         bot.FinishWords();
 
         Assert.All(["Score: 120", "Time Bonus: 40", "Final Score: 160"], text => Assert.True(Sight.ShowsText(text), text));
+        app.Wait(1);
+        var trophy = Game.view.winScreen.Find("Trophy")!;
+        Assert.All([Game.view.ScoreText.Parent!, Game.view.TimerText.Parent!],
+            counter => Assert.False(Overlap(OnScreen(trophy), OnScreen(counter)), "The trophy covers a counter."));
         Assert.False(app.Within(60, () => GameBot.WordIsOpen || Game.currentTime != 40));
         Assert.Equal(4, app.Uploads(4).Select(upload => upload.Summary.UtteranceID).Distinct().Count());
         Assert.Equal(2, Store.GetInt(LockKey));
@@ -177,6 +182,34 @@ public sealed class MemoryGameTests : IDisposable
         app.Tap("Grid 1");
         Assert.Null(Sight.Tappable("Category 0"));
     }
+
+    [Fact]
+    public void EachGridTileSaysItsOwnLevelAndTheLevelsAndTheWayOnReadFromTheRightInHebrew()
+    {
+        bot.Leave();
+        UserObject.instance!.usr!.language_id = LanguageId.Hebrew;
+        bot.Enter();
+        app.Tap("Play");
+
+        var tiles = Enumerable.Range(0, Matrix.All.Count).Select(index => Stage.Root.Find($"Grid {index}")!).ToList();
+        var labels = tiles.Select(tile => tile.Children.OfType<Label>().Single().PlainText).ToList();
+        Assert.Equal(labels.Count, labels.Distinct().Count());
+        Assert.True(tiles[0].Middle().X > tiles[1].Middle().X && tiles[1].Middle().X > tiles[2].Middle().X);
+
+        var next = Game.view.winScreen.Find("Next")!;
+        ((Grid)next.Parent!).Arrange();
+        Assert.True(next.Middle().X < Game.view.winScreen.Find("Again")!.Middle().X);
+        Assert.True(((RoundButton)next).Icon.Scale.X < 0, "The arrow points the way Hebrew is read.");
+    }
+
+    static Rect OnScreen(Node node)
+    {
+        var (a, b) = (node.ToScreen(node.Bounds.Min), node.ToScreen(node.Bounds.Min + node.Bounds.Size));
+        return new Rect(Vector2.Min(a, b), Vector2.Abs(b - a));
+    }
+
+    static bool Overlap(Rect a, Rect b) =>
+        a.Min.X < b.Min.X + b.Size.X && b.Min.X < a.Min.X + a.Size.X && a.Min.Y < b.Min.Y + b.Size.Y && b.Min.Y < a.Min.Y + a.Size.Y;
 
     void Start(int grid)
     {

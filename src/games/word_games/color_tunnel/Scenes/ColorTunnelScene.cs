@@ -44,7 +44,8 @@ public static class ColorTunnelScene
                 new Solid("Skin")
                 {
                     player,
-                    new Solid("Shadow", TunnelThings.Shadow) { Translucent = true }.At(0, 0.15f - Tunnel.WallRadius, 0),
+                    new Solid("Shadow", TunnelThings.Shadow) { Translucent = true }.At(0, 0.15f - Tunnel.WallRadius, 0)
+                        .As(out var shadow),
                 }
                     .With(world.Movement = new PlayerMovement(world.View))),
             new Node("Particles") { trail.At(0, 30), burst }.As(out var particles)
@@ -55,7 +56,12 @@ public static class ColorTunnelScene
             world.Game,
             skins,
             (world.Score = new ScoreManager(world, screens.scoreText, screens.tokenText)),
-            new Callbacks { Started = () => particles.Position = world.View.WorldToScreen(player.WorldLocation) },
+            new Callbacks
+            {
+                Started = () => particles.Position = world.View.WorldToScreen(player.WorldLocation),
+                // A shadow with nothing above it is left when the player is hidden after a game over.
+                LateUpdate = () => shadow.Alpha = player.Alpha,
+            },
             Interruptions.PauseAndResume(speech.PauseGame, speech.ResumeGame),
         };
     }

@@ -69,7 +69,7 @@ public sealed class TunnelScreens : Node
         return new Panel("Skins panel", 900, 520)
         {
             Kit.Title(Child.Reads("Pick your ride", "במה נטוס?")).At(0, -190),
-            Kit.Row(Offer(1, "rabbit-face", skins.Skin1), Offer(2, "rocket", skins.Skin2), Offer(3, "flying-saucer", skins.Skin3))
+            Kit.Row(Offer(1, "rabbit-face", skins.Skin1), Offer(2, "rocket", skins.Skin2), Offer(3, "flying-saucer", skins.Skin3)).Reading()
                 .At(0, 15),
             warning,
             Kit.BackButton(game.SkinsBackButton).At(Kit.TopLeft - Screen.Centre),

@@ -5,7 +5,7 @@ static class Texts
 {
     // In reading order.
     public static string Title => Child.Reads("Memory", "משחק הזכרון");
-    public static string ChooseGrid => Child.Reads("How many cards?", "כמה קלפים?");
+    public static string ChooseGrid => Child.Reads("Pick a level", "לאיזה שלב נלך?");
     public static string ChooseCategory => Child.Reads("Pick your pictures", "אילו תמונות?");
     public static string Quit => Child.Reads("Leave this game?", "לצאת מהמשחק?");
     public static string Won => Child.Reads("Well done!", "כל הכבוד!");

@@ -1,3 +1,5 @@
+using Zintavo.Games.Common;
+
 namespace Zintavo.Games.WordGames.Memory.Scenes;
 
 /// <summary>The cards, the counters, and the quit, win and game-over panels.</summary>
@@ -21,14 +23,16 @@ static class BoardScreen
                 Kit.Noto("alarm-clock", 150).At(0, -30).Breathing(0.08f, 0.6f),
                 Kit.Row(MenuButton(game), Kit.AgainButton(game.PlayAgian_UI)).At(0, 140).As(out var gameOverButtons),
             }.As(out var gameOver),
-            new Panel("Win", 680, 560)
+            // The trophy stays inside the card, below the score counters at the top of the screen.
+            new Panel("Win", 680, 600)
             {
-                Kit.Noto("trophy", 150).At(0, -290).Breathing(),
-                Kit.Title(Texts.Won, 600).At(0, -170),
-                Figure(38, -85).As(out var winScore),
-                Figure(38, -30).As(out var bonus),
-                Figure(54, 45).As(out var final),
-                Kit.Row(MenuButton(game), Kit.AgainButton(game.PlayAgian_UI), Kit.NextButton(game.NextLevel_UI, 128)).At(0, 180),
+                Kit.Noto("trophy", 120).Named("Trophy").At(0, -222).Breathing(),
+                Kit.Title(Texts.Won, 600).At(0, -122),
+                Figure(38, -50).As(out var winScore),
+                Figure(38, 2).As(out var bonus),
+                Figure(54, 72).As(out var final),
+                Kit.Row(MenuButton(game), Kit.AgainButton(game.PlayAgian_UI), Kit.NextButton(game.NextLevel_UI, 128).PointingOn())
+                    .Reading().At(0, 200),
             }.As(out var win),
             new Panel("Confirm", 660, 400)
             {
@@ -39,7 +43,7 @@ static class BoardScreen
                     Kit.Round("No", "play", Palette.Go, game.No_UI, 136)).At(0, 75),
             }.As(out var confirm),
         };
-        win.Add(new Callbacks { Shown = () => win.Add(Flourish.Sparkles(48).At(0, -280)) });
+        win.Add(new Callbacks { Shown = () => win.Add(Flourish.Sparkles(48).At(0, -222)) });
         score.TextOrder = time.TextOrder = TextOrder.AsGiven;
         return new BoardView
         {

@@ -1,3 +1,4 @@
+using Zintavo.Games.Common;
 using System.Globalization;
 
 namespace Zintavo.Games.WordGames.Memory.Scenes;
@@ -20,11 +21,11 @@ static class MenuScreens
             Kit.BackButton(menu.Quit_UI)),
         menu.gameModeScreen.Hidden().With(
             Kit.Banner(Texts.ChooseGrid, 60, 800, 80).At(640, 70),
-            new Grid(3, 26) { Matrix.All.Select((matrix, index) => GridTile(menu, matrix, index)) }.At(640, 450),
+            new Grid(3, 26) { Matrix.All.Select((matrix, index) => GridTile(menu, matrix, index)) }.Reading().At(640, 450),
             Kit.BackButton(menu.BackGameModeScreen)),
         menu.gameplayCategoriesScreen.Hidden().With(
             Kit.Banner(Texts.ChooseCategory, 60, 800, 80).At(640, 70),
-            new Grid(3, 30) { categories.Select((category, index) => CategoryTile(menu, category, index)) }.At(640, 450),
+            new Grid(3, 30) { categories.Select((category, index) => CategoryTile(menu, category, index)) }.Reading().At(640, 450),
             Kit.BackButton(menu.ShowGameModeScreen)),
     ];
 
@@ -32,7 +33,8 @@ static class MenuScreens
 
     static Node GridTile(MemoryGameMenu menu, Matrix matrix, int index)
     {
-        var padlock = new Box(TileWidth, TileHeight, Palette.Resting.WithAlpha(0.82f), 28) { Kit.Icon("lock", 76) };
+        // The grid stays in sight behind a pale veil, so that a child sees what is still to come.
+        var padlock = new Box(TileWidth, TileHeight, Palette.Card.WithAlpha(0.55f), 28) { Kit.Noto("locked", 92).At(0, -10) };
         menu.lockIcons.Add(padlock);
         var colour = Flourish.PartyColors[index % 5].Darker(0.1f);
         var miniature = new Grid(matrix.Columns, 4)
@@ -41,7 +43,8 @@ static class MenuScreens
         };
         return Kit.CardButton($"Grid {index}", TileWidth, TileHeight, () => menu.SetGameMode(index)).With(
             miniature.At(0, -26),
-            Kit.Text(matrix.Cards.ToString(CultureInfo.InvariantCulture), 44).At(0, 64),
+            // Two grids have as many cards, so each tile is known by its place in the row of levels.
+            Kit.Text((index + 1).ToString(CultureInfo.InvariantCulture), 44).At(0, 64),
             padlock);
     }
 
