@@ -117,10 +117,12 @@ public class RequestClientTests : SessionRig
         writer.Start([1], $"{Data}/absent/file", "second");
 
         Assert.Equal("first failed", heard);
-        // What goes wrong after the file is written is no failure of the write, and is not hidden as one.
+        // A listener that throws reaches the caller as a failure, not as an exception.
         writer.onCompleted += _ => throw new InvalidOperationException("The listener failed.");
-        Assert.Throws<InvalidOperationException>(() => writer.Start([2], $"{Data}/file", "third"));
-        Assert.Equal("first failedthird", heard);
-        Assert.Equal([2], File.ReadAllBytes($"{Data}/file"));
+        writer.Start([2], $"{Data}/file", "third");
+        Run(writer.StartInBackground([3], $"{Data}/file", "fourth"));
+        Assert.Equal("first failedthird failedfourth failed", heard);
+        Assert.Contains("catch The listener failed.", Lines);
+        Assert.Equal([3], File.ReadAllBytes($"{Data}/file"));
     }
 }
