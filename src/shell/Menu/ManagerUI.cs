@@ -52,9 +52,10 @@ public sealed partial class ManagerUI : AssetsDownloader, ICompanionWaiter
     public void GetErrors(WebRequest reply, string name)
     {
         Log.Info($"GetErrors {name} {Secrets.HideInReply(reply.text)}");
-        if (reply.text.Contains("There are no users")) ShowError(NoUsersShowUID(), markup: true);
-        else if (reply.isNetworkError) ShowError(Texts.Get("menu_no_server"));
-        else ShowError(Json.Read<Success_false>(reply.text)?.message ?? "");
+        Action<string, bool> show = name == UsersListRequest ? ShowUsersListError : ShowError;
+        if (reply.text.Contains("There are no users")) show(NoUsersShowUID(), true);
+        else if (reply.isNetworkError) show(Texts.Get("menu_no_server"), false);
+        else show(Json.Read<Success_false>(reply.text)?.message ?? "", false);
     }
 
     /// <summary>Puts the number by which a clinician finds this device in the error panel.</summary>
@@ -178,6 +179,21 @@ public sealed partial class ManagerUI : AssetsDownloader, ICompanionWaiter
     void ShowError(string text, bool markup = false)
     {
         Abandon();
+        View.Error.Show(text, markup);
+    }
+
+    /// <summary>
+    /// The users list failed. A login that has already left the users screen does not wait for the list, so it goes on
+    /// behind the error.
+    /// </summary>
+    void ShowUsersListError(string text, bool markup = false)
+    {
+        if (View.UsersScreen.Active)
+        {
+            ShowError(text, markup);
+            return;
+        }
+        View.Connecting.Active = false;
         View.Error.Show(text, markup);
     }
 

@@ -177,6 +177,26 @@ public class LoginTests
         Assert.Equal(getsIn ? 1 : 0, UserObject.instance!.usr!.wordsList.Count);
     }
 
+    [Theory]
+    [InlineData("""{"success":false,"message":"Device is blocked"}""", 200, "Device is blocked")]
+    [InlineData("""{"success":false,"message":"There are no users"}""", 404, "device-7")]
+    [InlineData("""{"success":false,"message":"Try later"}""", 500, "Try later")]
+    public void A_refused_users_list_during_a_login_shows_its_error_and_the_login_goes_on(
+        string body, int status, string shown)
+    {
+        using var clinic = new Clinic();
+        var answer = new TaskCompletionSource();
+        clinic.Server.Answer("/authentication", new Reply(Clinic.Child(7), HeldUntil: answer.Task));
+        clinic.App.Tap("Ada L");
+        clinic.App.Until(() => clinic.Count("/authentication") == 1, "the login");
+        clinic.Answer("/get_users", body, status);
+        ManagerUI.instanse!.RefreshUsersList();
+
+        Assert.Contains(shown, clinic.Error());
+        answer.SetResult();
+        clinic.App.UntilScene("GameScene");
+    }
+
     [Fact]
     public void A_failed_write_shows_the_error_panel()
     {
