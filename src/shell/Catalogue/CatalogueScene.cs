@@ -17,11 +17,12 @@ public static class CatalogueScene
         language.StartLanguage();
         var loader = new DLCLoader();
         var tiles = new Grid(Columns, 22, 30) { FromRight = LEManager.IsHebrew }.At(Screen.Centre.X, 440);
+        var games = new GamesController(() => Tile(tiles.Children.Count), tiles);
         return new Node
         {
             language,
             loader,
-            new GamesController(() => Tile(tiles.Children.Count), tiles),
+            games,
             AudioSource.Music("ui/menu"),
             new Meadow(),
             Kit.Title(Texts.Fill("catalogue_title", Child.Name)).Plain().At(Screen.Centre.X, 78),
@@ -29,6 +30,7 @@ public static class CatalogueScene
             Kit.BackButton(loader.Logout).Named("Logout"),
             DragonFeedbacksManager.Build(out var dragon),
             SessionPanel(dragon),
+            games.Failure,
         };
     }
 
