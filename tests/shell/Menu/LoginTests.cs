@@ -1,5 +1,6 @@
 using Zintavo.Drive;
 using Zintavo.Session;
+using Zintavo.Session.Network;
 using Zintavo.Shell.Menu;
 using Zintavo.TestSupport;
 
@@ -195,6 +196,26 @@ public class LoginTests
         Assert.Contains(shown, clinic.Error());
         answer.SetResult();
         clinic.App.UntilScene("GameScene");
+    }
+
+    [Theory]
+    [InlineData("/get_device_server", "could not reach")]
+    [InlineData("/get_users", "could not reach")]
+    [InlineData("/authentication", "")]
+    [InlineData("/get_attached_data", "could not reach")]
+    [InlineData("/get_words_media", null)]
+    public void A_server_that_falls_silent_ends_in_the_error_panel_or_a_login_without_media(string path, string? shown)
+    {
+        using var clinic = new Clinic { Devices = services => services.Set(new RequestLimits { Silence = TimeSpan.FromSeconds(1) }) };
+        clinic.Server.Answer(path, new Reply("{}", HeldUntil: new TaskCompletionSource().Task));
+        if (path is not ("/get_device_server" or "/get_users"))
+        {
+            clinic.UntilCards();
+            clinic.App.Tap("Ada L");
+        }
+
+        if (shown is null) clinic.App.UntilScene("GameScene");
+        else Assert.Contains(shown, clinic.Error());
     }
 
     [Fact]
