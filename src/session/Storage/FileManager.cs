@@ -42,7 +42,7 @@ public sealed class FileManager
 
     static void Write(byte[] bytes, string path) => SafeFile.Write(path, bytes);
 
-    /// <summary>A listener of <see cref="onCompleted"/> that throws is reported as a failure too, and escapes no further.</summary>
+    /// <summary>A listener of <see cref="onCompleted"/> that throws is reported as a failure too, and goes no further.</summary>
     void Finish(Exception? failure, string name)
     {
         if (failure is null)

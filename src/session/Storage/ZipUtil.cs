@@ -9,7 +9,7 @@ public sealed class ZipUtil
     const int FewestFiles = 2;
     const int ChunkSize = 64 * 1024;
 
-    /// <summary>Added to a folder's name for the folder beside it in which an archive is unpacked before it is moved in.</summary>
+    /// <summary>Names the folder beside the target in which an archive is unpacked before it is moved in.</summary>
     const string UnpackingSuffix = ".unpacking";
 
     /// <summary>Bounds on what an archive may unpack to: generous for word media, and far below a full disk.</summary>
@@ -71,8 +71,8 @@ public sealed class ZipUtil
         using var archive = ZipFile.OpenRead(zipFilePath);
         if (archive.Entries.FirstOrDefault(entry => Escapes(entry, location)) is { } stray)
             throw new InvalidDataException($"The entry {stray.FullName} lies outside the target folder.");
-        if (archive.Entries.Any(entry => entry.Length > largestEntry) || archive.Entries.Sum(entry => entry.Length) > largestArchive)
-            throw TooLarge();
+        if (archive.Entries.Any(entry => entry.Length > largestEntry)
+            || archive.Entries.Sum(entry => entry.Length) > largestArchive) throw TooLarge();
 
         // The entries are unpacked beside the folder first, so that a failure, even a full disk, leaves nothing behind.
         var staging = Path.TrimEndingDirectorySeparator(Path.GetFullPath(location)) + UnpackingSuffix;

@@ -19,7 +19,8 @@ public class CatalogueTests
     [InlineData(true)]
     public void A_tile_opens_its_game_with_the_parameters_or_says_that_they_failed_and_asks_again(bool silent)
     {
-        using var clinic = new Clinic { Devices = services => services.Set(new RequestLimits { Silence = TimeSpan.FromSeconds(1) }) };
+        var quick = new RequestLimits { Silence = TimeSpan.FromSeconds(1) };
+        using var clinic = new Clinic { Devices = services => services.Set(quick) };
         if (silent) clinic.Server.Answer("/get_game_parameters", new Reply("{}", HeldUntil: new TaskCompletionSource().Task));
         else clinic.Answer("/get_game_parameters", """{"success":false,"message":"No such game"}""", 500);
         clinic.App.Login();

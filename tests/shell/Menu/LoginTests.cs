@@ -206,7 +206,8 @@ public class LoginTests
     [InlineData("/get_words_media", null)]
     public void A_server_that_falls_silent_ends_in_the_error_panel_or_a_login_without_media(string path, string? shown)
     {
-        using var clinic = new Clinic { Devices = services => services.Set(new RequestLimits { Silence = TimeSpan.FromSeconds(1) }) };
+        var quick = new RequestLimits { Silence = TimeSpan.FromSeconds(1) };
+        using var clinic = new Clinic { Devices = services => services.Set(quick) };
         clinic.Server.Answer(path, new Reply("{}", HeldUntil: new TaskCompletionSource().Task));
         if (path is not ("/get_device_server" or "/get_users"))
         {
