@@ -1,6 +1,7 @@
 using Zintavo.Shell.Languages;
 using Zintavo.Speech.Dragon;
 using Zintavo.Speech.FaceCheck;
+using Zintavo.Speech.WordPanel;
 
 namespace Zintavo.Shell.Catalogue;
 
@@ -30,7 +31,8 @@ public static class CatalogueScene
             Kit.BackButton(loader.Logout).Named("Logout"),
             DragonFeedbacksManager.Build(out var dragon),
             SessionPanel(dragon),
-            games.Failure,
+            // In front of the dragon, who may be greeting the child when a tap fails.
+            games.Failure.Ordered(MainPanel.Order + 2),
         };
     }
 
