@@ -23,6 +23,43 @@ public class RequestClientTests : SessionRig
     }
 
     [Fact]
+    public void AServerThatFallsSilentLosesTheConnectionAndASlowButSteadyOneDoesNot()
+    {
+        Start(services: new Services().Set(new RequestLimits { Silence = TimeSpan.FromSeconds(1) }));
+        Server.Answer("/silent", new("never", HeldUntil: new TaskCompletionSource().Task));
+        Server.Answer("/steady", new("slow but steady", Dribbled: TimeSpan.FromSeconds(0.7)));
+        var heard = new List<string>();
+        var client = new AssetsDownloader();
+        client.getRequest += (request, name) => heard.Add($"{name}:{request.text}");
+        client.getError += (request, name) => heard.Add($"{name}:{request.result}");
+        client.getReqestDone += (request, name) => heard.Add($"{name}:{request.result}");
+
+        Run(client.sendRequest(Url.OnServer("/silent"), "get"));
+        Run(client.DownloadPost(Url.OnServer("/silent"), "post", [new("codes", "[]")]));
+        Run(client.sendRequest(Url.OnServer("/steady"), "steady"));
+
+        Assert.Equal(["get:ConnectionError", "post:ConnectionError", "steady:slow but steady"], heard);
+    }
+
+    [Theory]
+    [InlineData(3_000_000, true, "error:ConnectionError")]
+    [InlineData(3_000_000, false, "error:ConnectionError")]
+    [InlineData(900_000, true, "reply:900000")]
+    public void AReplyLargerThanTheLargestFails(int size, bool gzipped, string expected)
+    {
+        Start(services: new Services().Set(new RequestLimits { LargestReply = 1_000_000 }));
+        Server.Answer("/large", new(new string('a', size), Gzipped: gzipped));
+        var heard = "";
+        var client = new AssetsDownloader();
+        client.getRequest += (request, _) => heard = $"reply:{request.bytes.Length}";
+        client.getError += (request, _) => heard = $"error:{request.result}";
+
+        Run(client.sendRequest(Url.OnServer("/large"), "name"));
+
+        Assert.Equal(expected, heard);
+    }
+
+    [Fact]
     public void ValuesCannotChangeTheQuery()
     {
         Start();
@@ -80,10 +117,12 @@ public class RequestClientTests : SessionRig
         writer.Start([1], $"{Data}/absent/file", "second");
 
         Assert.Equal("first failed", heard);
-        // What goes wrong after the file is written is no failure of the write, and is not hidden as one.
+        // A listener that throws reaches the caller as a failure, not as an exception.
         writer.onCompleted += _ => throw new InvalidOperationException("The listener failed.");
-        Assert.Throws<InvalidOperationException>(() => writer.Start([2], $"{Data}/file", "third"));
-        Assert.Equal("first failedthird", heard);
-        Assert.Equal([2], File.ReadAllBytes($"{Data}/file"));
+        writer.Start([2], $"{Data}/file", "third");
+        Run(writer.StartInBackground([3], $"{Data}/file", "fourth"));
+        Assert.Equal("first failedthird failedfourth failed", heard);
+        Assert.Contains("catch The listener failed.", Lines);
+        Assert.Equal([3], File.ReadAllBytes($"{Data}/file"));
     }
 }

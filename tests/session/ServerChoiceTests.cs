@@ -49,6 +49,7 @@ public class ServerChoiceTests : SessionRig
     [InlineData("""{"version_info":{"version_name":"V2.0.2.8A-GA","must_update":true}}""", false, false, 2887)]
     [InlineData("""{"version_info":{"version_name":"v3","guest_login":true}}""", false, true, 2887)]
     [InlineData("v3", false, true, 2887)]
+    [InlineData("""{"success":false,"message":"No version for this platform"}""", false, false, 2887)]
     public void TheVersionReplyDecidesOnTheNoticeAndTheGuest(string reply, bool notice, bool guestLogin, int guestId)
     {
         Server.Answer("/versions/get", new(reply));
@@ -60,5 +61,6 @@ public class ServerChoiceTests : SessionRig
 
         Assert.Equal("//versions/get?platform=android&version=prod", Server.Requests("/versions/get")[0].Target);
         Assert.Equal((guestLogin, guestId), (Switcher.GuestLogin, Switcher.GuestId));
+        Assert.DoesNotContain("message", Switcher.VersionName);
     }
 }

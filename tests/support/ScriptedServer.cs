@@ -23,9 +23,12 @@ public sealed record SeenRequest(string Target, string? Authorization, IReadOnly
 
 /// <summary>
 /// What a <see cref="ScriptedServer"/> answers. A reply that is cut short promises more than it sends; one with a location
-/// sends it along, as a redirect does.
+/// sends it along, as a redirect does. A gzipped one is sent compressed; a dribbled one in four pieces with that pause
+/// after each but the last.
 /// </summary>
-public sealed record Reply(string Body, int Status = 200, bool CutShort = false, Task? HeldUntil = null, string? Location = null);
+public sealed record Reply(
+    string Body, int Status = 200, bool CutShort = false, Task? HeldUntil = null, string? Location = null,
+    bool Gzipped = false, TimeSpan? Dribbled = null);
 
 /// <summary>An HTTP server on loopback that keeps every request and answers as the test says, also badly.</summary>
 public sealed class ScriptedServer : IDisposable
@@ -70,12 +73,42 @@ public sealed class ScriptedServer : IDisposable
         await (reply.HeldUntil ?? Task.CompletedTask);
 
         var body = Encoding.UTF8.GetBytes(reply.Body);
+        if (reply.Gzipped)
+        {
+            body = Gzip(body);
+            context.Response.AddHeader("Content-Encoding", "gzip");
+        }
         context.Response.StatusCode = reply.Status;
         if (reply.Location is not null) context.Response.RedirectLocation = reply.Location;
         context.Response.ContentLength64 = body.Length + (reply.CutShort ? 1 : 0);
-        await context.Response.OutputStream.WriteAsync(body);
+        await Send(context.Response.OutputStream, body, reply.Dribbled);
         if (reply.CutShort) context.Response.Abort();
         else context.Response.Close();
+    }
+
+    static byte[] Gzip(byte[] body)
+    {
+        using var packed = new MemoryStream();
+        using (var gzip = new System.IO.Compression.GZipStream(packed, System.IO.Compression.CompressionLevel.SmallestSize))
+            gzip.Write(body);
+        return packed.ToArray();
+    }
+
+    static async Task Send(Stream output, byte[] body, TimeSpan? pause)
+    {
+        if (pause is not { } gap)
+        {
+            await output.WriteAsync(body);
+            return;
+        }
+        const int Pieces = 4;
+        var size = (body.Length + Pieces - 1) / Pieces;
+        for (var start = 0; start < body.Length; start += size)
+        {
+            await output.WriteAsync(body.AsMemory(start, Math.Min(size, body.Length - start)));
+            await output.FlushAsync();
+            if (start + size < body.Length) await Task.Delay(gap);
+        }
     }
 
     static async Task<List<SeenField>> Form(HttpListenerRequest request)

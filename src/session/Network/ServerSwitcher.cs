@@ -50,11 +50,15 @@ public sealed class ServerSwitcher : Component
         else StartRoutine(LookUp());
     }
 
-    /// <summary>Reads a version reply. One that is not a version record counts as a bare version name.</summary>
+    /// <summary>
+    /// Reads a version reply. One that cannot be read at all counts as a bare version name; a record without version
+    /// information, such as the server's error record, gives the defaults, which allow no guest.
+    /// </summary>
     public void SetVersionData(string text) => versionData = new VersionData
     {
-        version_info = Json.Read<VersionData>(text)?.version_info
-            ?? new VersionInfo { version_name = text, guest_login = true, guest_id = Config.DEFAULT_GUEST_USER_ID },
+        version_info = Json.Read<VersionData>(text) is { } read
+            ? read.version_info ?? new VersionInfo()
+            : new VersionInfo { version_name = text, guest_login = true, guest_id = Config.DEFAULT_GUEST_USER_ID },
     };
 
     protected override void OnCreate()

@@ -13,13 +13,20 @@ public enum RequestResult
     ProtocolError,
 }
 
-/// <summary>One HTTP request, under way off the frame thread from the moment it is made. It never throws.</summary>
+/// <summary>
+/// One HTTP request, under way off the frame thread from the moment it is made. It never throws. It fails as a lost
+/// connection when no byte goes either way for the silence of <see cref="RequestLimits"/>, or when the reply grows beyond
+/// their largest.
+/// </summary>
 public sealed class WebRequest
 {
     const int FirstErrorStatus = 400;
     const int ChunkSize = 64 * 1024;
 
     readonly CancellationTokenSource aborted = new();
+    readonly CancellationTokenSource silent = new();
+    readonly TimeSpan silence;
+    readonly long largestReply;
     volatile RequestResult outcome;
 
     readonly bool isUpload;
@@ -28,7 +35,11 @@ public sealed class WebRequest
     {
         this.url = url;
         isUpload = upload;
-        if (timeOut is { } limit) aborted.CancelAfter(limit);
+        var limits = RequestLimits.Current;
+        largestReply = limits.LargestReply;
+        // A caller that sets its own time-out knows that its server may think that long before it answers.
+        silence = timeOut is { } limit && limit > limits.Silence ? limit : limits.Silence;
+        if (timeOut is { } time) aborted.CancelAfter(time);
         var stopping = Background.Stopping;
         Completion = Background.Run(() => Run(form, bearerToken, stopping));
     }
@@ -72,12 +83,13 @@ public sealed class WebRequest
 
     async Task Run(WebForm? form, string? bearerToken, CancellationToken stopping)
     {
-        using var either = CancellationTokenSource.CreateLinkedTokenSource(aborted.Token, stopping);
+        using var either = CancellationTokenSource.CreateLinkedTokenSource(aborted.Token, stopping, silent.Token);
         try
         {
             if (!Url.IsWeb(url)) throw new HttpRequestException("The server's address is not known");
             using var request = new HttpRequestMessage(form is null ? HttpMethod.Get : HttpMethod.Post, url);
-            request.Content = form?.Content;
+            Heard();
+            if (form is not null) request.Content = new WatchedContent(form.Content, Heard);
             if (bearerToken is not null) request.Headers.Add("Authorization", $"Bearer {bearerToken}");
 
             var client = isUpload ? Http.Uploads : Http.Client;
@@ -95,6 +107,11 @@ public sealed class WebRequest
             // A header's complaint would quote the token.
             error = e is FormatException ? "The request is malformed" : e.Message;
             outcome = RequestResult.ConnectionError;
+        }
+        finally
+        {
+            // Not disposed: the last piece of a body may still tell of itself.
+            silent.CancelAfter(Timeout.InfiniteTimeSpan);
         }
     }
 
@@ -123,6 +140,9 @@ public sealed class WebRequest
         }
     }
 
+    /// <summary>A byte went one way or the other: the silence starts again.</summary>
+    void Heard() => silent.CancelAfter(silence);
+
     static bool IsText(string? mediaType) => mediaType is not null
         && (mediaType.StartsWith("text/", StringComparison.OrdinalIgnoreCase)
             || mediaType.EndsWith("json", StringComparison.OrdinalIgnoreCase));
@@ -132,17 +152,23 @@ public sealed class WebRequest
     async Task<byte[]> Receive(HttpContent content, CancellationToken cancellation)
     {
         var length = content.Headers.ContentLength;
+        if (length > largestReply) throw TooLarge();
         await using var stream = await content.ReadAsStreamAsync(cancellation);
         using var body = new MemoryStream();
         var chunk = new byte[ChunkSize];
         while (await stream.ReadAsync(chunk, cancellation) is > 0 and var count)
         {
+            Heard();
+            // A small compressed reply may inflate without end, so what counts is what has come out.
+            if (body.Length + count > largestReply) throw TooLarge();
             body.Write(chunk, 0, count);
             if (length > 0) progress = (float)body.Length / length.Value;
         }
         progress = 1;
         return body.ToArray();
     }
+
+    InvalidDataException TooLarge() => new($"The reply is larger than {largestReply} bytes");
 }
 
 /// <summary>Lets asynchronous code await a request.</summary>

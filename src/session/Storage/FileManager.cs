@@ -42,16 +42,23 @@ public sealed class FileManager
 
     static void Write(byte[] bytes, string path) => SafeFile.Write(path, bytes);
 
+    /// <summary>A listener of <see cref="onCompleted"/> that throws is reported as a failure too, and goes no further.</summary>
     void Finish(Exception? failure, string name)
     {
-        if (failure is not null)
+        if (failure is null)
         {
-            Log.Info($"catch {failure.Message}");
-            onFailed?.Invoke(failure.Message);
-            return;
+            try
+            {
+                Log.Info($"onCompleted.Invoke({name})");
+                onCompleted?.Invoke(name);
+                return;
+            }
+            catch (Exception e)
+            {
+                failure = e;
+            }
         }
-        // A listener's own failure is no failed write.
-        Log.Info($"onCompleted.Invoke({name})");
-        onCompleted?.Invoke(name);
+        Log.Info($"catch {failure.Message}");
+        onFailed?.Invoke(failure.Message);
     }
 }

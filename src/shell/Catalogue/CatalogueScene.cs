@@ -1,6 +1,7 @@
 using Zintavo.Shell.Languages;
 using Zintavo.Speech.Dragon;
 using Zintavo.Speech.FaceCheck;
+using Zintavo.Speech.WordPanel;
 
 namespace Zintavo.Shell.Catalogue;
 
@@ -22,11 +23,12 @@ public static class CatalogueScene
         var tiles = new Grid(Columns, 22, 30) { FromRight = LEManager.IsHebrew }.At(Screen.Centre.X, 440);
         var dragonFigure = DragonFeedbacksManager.Build(out var dragon);
         dragon.IntroductionStop = LEManager.IsHebrew ? IntroductionStop with { X = Screen.Width - IntroductionStop.X } : IntroductionStop;
+        var games = new GamesController(() => Tile(tiles.Children.Count), tiles);
         return new Node
         {
             language,
             loader,
-            new GamesController(() => Tile(tiles.Children.Count), tiles),
+            games,
             AudioSource.Music("ui/menu"),
             new Meadow(),
             Kit.Title(Texts.Fill("catalogue_title", Child.Name)).Plain().At(Screen.Centre.X, 78),
@@ -34,6 +36,8 @@ public static class CatalogueScene
             Kit.BackButton(loader.Logout).Named("Logout"),
             dragonFigure,
             SessionPanel(dragon),
+            // In front of the dragon, who may be greeting the child when a tap fails.
+            games.Failure.Ordered(MainPanel.Order + 2),
         };
     }
 

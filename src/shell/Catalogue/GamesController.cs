@@ -1,14 +1,31 @@
 using Zintavo.Call;
+using Zintavo.Shell.Menu;
+using Zintavo.Shell.Menu.Scenes;
 
 namespace Zintavo.Shell.Catalogue;
 
-/// <summary>Fills the catalogue with tiles. A tap fetches the game's parameters and then opens the game.</summary>
+/// <summary>
+/// Fills the catalogue with tiles. A tap fetches the game's parameters and then opens the game; when they do not come,
+/// the error panel says so and asks for them again.
+/// </summary>
 /// <param name="gameButtonTemplate">Makes one empty tile.</param>
-public sealed class GamesController(Func<GameButtonController> gameButtonTemplate, Node gamesListObj) : Component
+public sealed class GamesController : Component
 {
     const string ParametersRequest = "GameParameters";
 
+    readonly Func<GameButtonController> gameButtonTemplate;
+    readonly Node gamesListObj;
     Routine? launch;
+    int asked;
+
+    public GamesController(Func<GameButtonController> gameButtonTemplate, Node gamesListObj)
+    {
+        (this.gameButtonTemplate, this.gamesListObj) = (gameButtonTemplate, gamesListObj);
+        Failure = new ErrorPanel(TryAgain);
+    }
+
+    /// <summary>Shown when a game's parameters did not come; the scene puts it in front of the tiles.</summary>
+    public ErrorPanel Failure { get; }
 
     public static void LoadGameScene(string? gameScene)
     {
@@ -19,8 +36,16 @@ public sealed class GamesController(Func<GameButtonController> gameButtonTemplat
     public void GetGameData(int game_id)
     {
         DataManager.instance?.selectedGameId = game_id;
+        asked = game_id;
         // Only the last tap counts: an earlier reply would give this game another game's parameters.
-        RestartRoutine(ref launch, RequestParameters(game_id, GetGameDataResponse));
+        RestartRoutine(ref launch, RequestParameters(game_id, GetGameDataResponse, OnParametersFailed));
+    }
+
+    /// <summary>The error panel's button: the same game's parameters are asked for again.</summary>
+    public void TryAgain()
+    {
+        Failure.Hide();
+        GetGameData(asked);
     }
 
     public void GetGameDataResponse(WebRequest reply, string requestName)
@@ -30,12 +55,17 @@ public sealed class GamesController(Func<GameButtonController> gameButtonTemplat
         if (games.GetSelectedGameDao() is { } game) LoadGameScene(game.GameScene);
     }
 
-    internal static IEnumerable<Wait> RequestParameters(int gameId, Action<WebRequest, string> onReply)
+    internal static IEnumerable<Wait> RequestParameters(
+        int gameId, Action<WebRequest, string> onReply, Action<WebRequest, string>? onError = null)
     {
         var client = new AssetsDownloader();
         client.getRequest += onReply;
+        client.getError += onError;
         return client.sendRequest(Url.OnServer("/get_game_parameters", ("game_id", gameId)), ParametersRequest);
     }
+
+    void OnParametersFailed(WebRequest reply, string _) => Failure.Show(
+        reply.isNetworkError ? Texts.Get("menu_no_server") : Json.Read<Success_false>(reply.text)?.message ?? "", false);
 
     protected override void OnStart()
     {

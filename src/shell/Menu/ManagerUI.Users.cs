@@ -58,7 +58,7 @@ public sealed partial class ManagerUI
         {
             shownReply = "";
             View.UsersScreen.ClearCards();
-            ShowError(WithoutErrorWord(reply.Refusal ?? ""));
+            ShowUsersListError(WithoutErrorWord(reply.Refusal ?? ""));
             yield break;
         }
 

@@ -53,15 +53,16 @@ public sealed partial class ManagerUI : AssetsDownloader, ICompanionWaiter
     public void GetErrors(WebRequest reply, string name)
     {
         Log.Info($"GetErrors {name} {Secrets.HideInReply(reply.text)}");
-        if (reply.text.Contains("There are no users")) ShowError(NoUsersShowUID(), markup: true);
-        else if (name == PlanRequest) ShowError(Texts.Get("menu_no_plan"));
+        Action<string, bool> show = name == UsersListRequest ? ShowUsersListError : ShowError;
+        if (reply.text.Contains("There are no users")) show(NoUsersShowUID(), true);
+        else if (name == PlanRequest) show(Texts.Get("menu_no_plan"), false);
         else if (reply.isNetworkError)
         {
             Server.MarkUnreached();
-            ShowError(reply.Shown());
+            show(reply.Shown(), false);
         }
         // A server that says what is wrong (a clinic file with a fault, say) is quoted; a bare status is not.
-        else ShowError(Json.Read<Success_false>(reply.text)?.message is { Length: > 0 } message ? message : reply.Shown());
+        else show(Json.Read<Success_false>(reply.text)?.message is { Length: > 0 } message ? message : reply.Shown(), false);
     }
 
     /// <summary>Puts the number by which a clinician finds this device in the error panel.</summary>
@@ -188,6 +189,21 @@ public sealed partial class ManagerUI : AssetsDownloader, ICompanionWaiter
     void ShowError(string text, bool markup = false)
     {
         Abandon();
+        View.Error.Show(text, markup);
+    }
+
+    /// <summary>
+    /// The users list failed. A login that has already left the users screen does not wait for the list, so it goes on
+    /// behind the error.
+    /// </summary>
+    void ShowUsersListError(string text, bool markup = false)
+    {
+        if (View.UsersScreen.Active)
+        {
+            ShowError(text, markup);
+            return;
+        }
+        View.Connecting.Active = false;
         View.Error.Show(text, markup);
     }
 

@@ -2,6 +2,8 @@ using System.IO.Compression;
 using Zintavo.Drive;
 using Zintavo.Platform.Device;
 using Zintavo.Session;
+using Zintavo.Session.Localization;
+using Zintavo.Session.Network;
 using Zintavo.Shell.Catalogue;
 using Zintavo.Shell.Older;
 using Zintavo.Shell.Tests.Menu;
@@ -12,18 +14,24 @@ namespace Zintavo.Shell.Tests.Catalogue;
 
 public class CatalogueTests
 {
-    [Fact]
-    public void A_tile_opens_its_game_with_the_parameters_and_stays_when_the_request_fails()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tile_opens_its_game_with_the_parameters_or_says_that_they_failed_and_asks_again(bool silent)
     {
-        using var clinic = new Clinic();
-        clinic.Answer("/get_game_parameters", "", 500);
+        var quick = new RequestLimits { Silence = TimeSpan.FromSeconds(1) };
+        using var clinic = new Clinic { Devices = services => services.Set(quick) };
+        if (silent) clinic.Server.Answer("/get_game_parameters", new Reply("{}", HeldUntil: new TaskCompletionSource().Task));
+        else clinic.Answer("/get_game_parameters", """{"success":false,"message":"No such game"}""", 500);
         clinic.App.Login();
         clinic.App.Tap("Game 10");
-        clinic.App.Wait(1);
+        var failure = Stage.Find<GamesController>()!.Failure;
+        clinic.App.Until(() => failure.Active, "the error panel");
+        Assert.Equal(silent ? LEManager.Get("menu_no_server") : "No such game", failure.error_t.Text);
         Assert.Equal("GameScene", Stage.SceneName);
 
         clinic.Answer("/get_game_parameters", """{"game_data":{"game_params":[{"param_name":"Rounds","param_value":4}]}}""");
-        clinic.App.Tap("Game 10");
+        clinic.App.Tap("Try again");
         clinic.App.UntilScene("TalkAndTalkMain");
         Assert.Equal("//get_game_parameters?game_id=10", clinic.Server.Requests("/get_game_parameters")[^1].Target);
         Assert.Equal(4, DataManager.instance!.selectedGameData!.GetGameParamByName("Rounds")!.param_value);

@@ -1,5 +1,6 @@
 using Zintavo.Drive;
 using Zintavo.Session;
+using Zintavo.Session.Network;
 using Zintavo.Shell.Menu;
 using Zintavo.TestSupport;
 
@@ -215,6 +216,47 @@ public class LoginTests
         if (getsIn) clinic.App.UntilScene("GameScene");
         else Assert.Contains("practice plan", clinic.Error());
         Assert.Equal(getsIn ? 1 : 0, UserObject.instance!.usr!.wordsList.Count);
+    }
+
+    [Theory]
+    [InlineData("""{"success":false,"message":"Device is blocked"}""", 200, "Device is blocked")]
+    [InlineData("""{"success":false,"message":"There are no users"}""", 404, "device-7")]
+    [InlineData("""{"success":false,"message":"Try later"}""", 500, "Try later")]
+    public void A_refused_users_list_during_a_login_shows_its_error_and_the_login_goes_on(
+        string body, int status, string shown)
+    {
+        using var clinic = new Clinic();
+        var answer = new TaskCompletionSource();
+        clinic.Server.Answer("/authentication", new Reply(Clinic.Child(7), HeldUntil: answer.Task));
+        clinic.App.Tap("Ada L");
+        clinic.App.Until(() => clinic.Count("/authentication") == 1, "the login");
+        clinic.Answer("/get_users", body, status);
+        ManagerUI.instanse!.RefreshUsersList();
+
+        Assert.Contains(shown, clinic.Error());
+        answer.SetResult();
+        clinic.App.UntilScene("GameScene");
+    }
+
+    [Theory]
+    [InlineData("/get_device_server", "could not reach")]
+    [InlineData("/get_users", "could not reach")]
+    [InlineData("/authentication", "")]
+    [InlineData("/get_attached_data", "could not get your practice plan")]
+    [InlineData("/get_words_media", null)]
+    public void A_server_that_falls_silent_ends_in_the_error_panel_or_a_login_without_media(string path, string? shown)
+    {
+        var quick = new RequestLimits { Silence = TimeSpan.FromSeconds(1) };
+        using var clinic = new Clinic { Devices = services => services.Set(quick) };
+        clinic.Server.Answer(path, new Reply("{}", HeldUntil: new TaskCompletionSource().Task));
+        if (path is not ("/get_device_server" or "/get_users"))
+        {
+            clinic.UntilCards();
+            clinic.App.Tap("Ada L");
+        }
+
+        if (shown is null) clinic.App.UntilScene("GameScene");
+        else Assert.Contains(shown, clinic.Error());
     }
 
     [Fact]
