@@ -1,3 +1,5 @@
+using Zintavo.Games.Common.Words;
+
 namespace Zintavo.Games.WordGames.Memory.Scenes;
 
 /// <summary>The cards, the counters, and the quit, win and game-over panels.</summary>
@@ -20,6 +22,7 @@ static class BoardScreen
                 Kit.Title(Texts.TimeIsUp, 580).At(0, -160),
                 Kit.Noto("alarm-clock", 150).At(0, -30).Breathing(0.08f, 0.6f),
                 Kit.Row(MenuButton(game), Kit.AgainButton(game.PlayAgian_UI)).At(0, 140).As(out var gameOverButtons),
+                TalkNotice.Build().At(0, 140).Hidden().As(out var gameOverTalk),
             }.As(out var gameOver),
             new Panel("Win", 680, 560)
             {
@@ -48,6 +51,7 @@ static class BoardScreen
             gameScreen = screen.Hidden(),
             gameOverScreen = gameOver,
             gameOverButtons = gameOverButtons,
+            gameOverTalk = gameOverTalk,
             winScreen = win,
             confirmScreen = confirm,
             preventInteraction = blocker,
