@@ -106,4 +106,23 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(("<b>Ann", "secret", 1), (name.Text, password.Text, list.Selected));
         Assert.DoesNotContain(Stage.FindAll<Label>(), label => label.Text.Contains("secret"));
     }
+
+    [Fact]
+    public void AKeyOnTheScreenIsHeldWhileTouchedAndLetGoWhenItVanishes()
+    {
+        var key = Stage.Scene.Put(ScreenKey.Button(Key.Left, "back").At(200, 200));
+
+        stage.Host.Input.Touch(TouchPhase.Began, new Vector2(200, 200));
+        stage.Frames(2);
+        Assert.True(Input.IsHeld(Key.Left) && Input.Tilt.X < 0);
+        stage.Host.Input.Touch(TouchPhase.Ended, new Vector2(200, 200));
+        stage.Frames(2);
+        Assert.False(Input.IsHeld(Key.Left));
+
+        stage.Host.Input.Touch(TouchPhase.Began, new Vector2(200, 200));
+        stage.Frames(2);
+        key.Active = false;
+        stage.Frames(2);
+        Assert.False(Input.IsHeld(Key.Left));
+    }
 }

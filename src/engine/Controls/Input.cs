@@ -23,7 +23,13 @@ public static class Input
     /// <summary>The device's acceleration in units of gravity; without a sensor, x follows the arrow keys.</summary>
     public static Vector2 Tilt => Feed.Tilt;
 
+    /// <summary>Whether the device has reported its acceleration; a desktop without a sensor never does.</summary>
+    public static bool HasTiltSensor => Feed.HasSensor;
+
     public static bool IsHeld(Key key) => Feed.Keys.IsHeld(key);
+
+    /// <summary>A key drawn on the screen goes down or up, as the keyboard's would. It takes effect in the next frame.</summary>
+    public static void PressOnScreen(Key key, bool down) => Feed.SetKey(key, down);
 
     public static bool WasPressed(Key key) => Feed.Keys.WasPressed(key);
 

@@ -17,6 +17,7 @@ public sealed class InputFeed
     internal float Wheel { get; private set; }
     internal string Typed { get; private set; } = "";
     internal Vector2 Tilt { get; private set; }
+    internal bool HasSensor => sensor is not null;
 
     public void Touch(TouchPhase phase, Vector2 position, long id = 0)
     {

@@ -3,25 +3,29 @@ namespace Zintavo.Games.BallSports.Play;
 /// <summary>What sets one sport apart. Its name begins its scenes' names and its settings keys.</summary>
 public sealed record Sport(string Name, string English, string Hebrew)
 {
+    // At the easiest level the computer plays only a ball that all but touches it, so that a child who presses a
+    // button now and then still gets a game.
+    const float EasiestReach = 0.35f;
+
     public static readonly Sport BasketBall = new("BasketBall", "Basketball", "כדורסל")
     {
         Gravity = (-18.5f, -1),
         Ball = (Mass: 3, Bounce: 0.75f),
-        ForceDistances = [0.9f, 1.3f, 1.9f],
+        ForceDistances = [EasiestReach, 1.3f, 1.9f],
     };
 
     public static readonly Sport Soccer = new("Soccer", "Soccer", "כדורגל")
     {
         Gravity = (-27, -1),
         Ball = (Mass: 3, Bounce: 0.75f),
-        ForceDistances = [1.2f, 1.35f, 1.5f],
+        ForceDistances = [EasiestReach, 1.35f, 1.5f],
     };
 
     public static readonly Sport Volleyball = new("Volleyball", "Volleyball", "כדורעף")
     {
         Gravity = (-9.31f, -0.5f),
         Ball = (Mass: 3.5f, Bounce: 0.7f),
-        ForceDistances = [1.25f, 1.35f, 1.5f],
+        ForceDistances = [EasiestReach, 1.35f, 1.5f],
     };
 
     public static IReadOnlyList<Sport> All { get; } = [BasketBall, Soccer, Volleyball];

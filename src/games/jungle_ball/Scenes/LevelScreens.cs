@@ -14,6 +14,8 @@ public sealed class LevelScreens : Node
     public readonly Node[] Stars =
         [.. Enumerable.Range(-1, 3).Select(i => Kit.Noto("star", 130).At(i * 150, i == 0 ? -130 : -110).Hidden())];
 
+    const float KeySize = 96;
+
     readonly Panel levelCompleted;
     readonly Label levelEndHeader;
 
@@ -73,14 +75,17 @@ public sealed class LevelScreens : Node
         return new Node { Kit.Noto(noto, 60).At(side * 200, 0), label }.At(0, y);
     }
 
-    /// <summary>The arrow keys, until the child has set the ball rolling.</summary>
+    /// <summary>
+    /// The arrow keys, pressed like buttons, until the child has set the ball rolling; on a machine without a tilt
+    /// sensor they stay, and holding one tilts as its key does.
+    /// </summary>
     static Node HowToRoll(StartRoll roll)
     {
         var keys = new Node("How to roll")
         {
-            Flourish.KeyCap("back").At(300, 410),
-            Flourish.KeyCap("forward").At(500, 410).Breathing(0.12f, 0.5f),
+            ScreenKey.Button(Key.Left, "back", KeySize).At(100, 712),
+            ScreenKey.Button(Key.Right, "forward", KeySize).At(230, 712).Breathing(0.12f, 0.5f),
         };
-        return keys.With(new Callbacks { Update = () => keys.Active = roll.Waiting });
+        return keys.With(new Callbacks { Update = () => keys.Active = roll.Waiting || !Input.HasTiltSensor });
     }
 }

@@ -5,6 +5,7 @@ using Zintavo.Games.WordGames.ColorTunnel.Play;
 using Zintavo.Session;
 using Zintavo.Session.Records;
 using Zintavo.Speech.Hub;
+using Zintavo.Speech.Recorder;
 using Zintavo.TestSupport;
 
 namespace Zintavo.Games.WordGames.ColorTunnel.Tests;
@@ -106,6 +107,45 @@ public sealed class ColorTunnelTests : IDisposable
         Assert.Equal(3, app.Log.Count("continue to next word"));
         Assert.True(Game.Screens.endPanel.Active);
         Assert.False(Game.Screens.pausePanel.Active || GameBot.WordIsOpen);
+    }
+
+    [Fact]
+    public void WhileWordsAreAskedBackAndPauseStayAndAPausedRecordingIsAskedAgainOnce()
+    {
+        app.SaysWhatIsShown();
+        bot.Enter();
+        bot.ReachWord();
+        app.Until(() => ProcessedVideoRecorder.isRecording, "the first recording");
+
+        Assert.Equal(Kit.TopLeft, Sight.Tappable("Back")?.Middle());
+        app.Tap("Pause");
+        Assert.True(Game.Screens.pausePanel.Active);
+        Assert.False(app.Within(10, () => GameBot.WordIsOpen || ProcessedVideoRecorder.isRecording));
+        app.Tap("Resume");
+        bot.FinishWords();
+
+        Assert.Equal(3, app.Log.Count("continue to next word"));
+        Assert.True(Game.Screens.endPanel.Active);
+        var uploads = app.Uploads(3);
+        Assert.Equal(3, uploads.Count);
+        Assert.Equal(3, uploads.Select(upload => upload.Summary.UtteranceID).Distinct().Count());
+    }
+
+    [Fact]
+    public void ScreenArrowsSteerWhereThereIsNoTiltSensor()
+    {
+        bot.Enter();
+        app.Tap("Play");
+        app.Wait(6);
+        var (key, before) = (Sight.Tappable("Left key")!, Stage.Find<PlayerMovement>()!.Angle);
+
+        app.Touch(TouchPhase.Began, key.Middle());
+        app.Wait(0.5);
+        app.Touch(TouchPhase.Ended, key.Middle());
+        app.Step();
+
+        Assert.NotEqual(before, Stage.Find<PlayerMovement>()!.Angle);
+        Assert.False(Input.IsHeld(Key.Left));
     }
 
     [Fact]

@@ -57,7 +57,11 @@ public sealed class MemoryGameTests : IDisposable
         var began = app.Seconds;
         app.Until(() => Game.isGameFinished, "the time to run out");
         Assert.InRange(app.Seconds - began, 149, 151);
+        Assert.True(Game.view.gameOverScreen.IsShown && Game.view.gameOverTalk.IsShown && !Game.view.gameOverButtons.IsShown);
 
+        // Each word follows the panel instead of opening beneath its frame.
+        app.Until(() => GameBot.WordIsOpen, "the first word");
+        Assert.False(Game.view.gameOverScreen.IsShown);
         bot.FinishWords();
 
         Assert.Equal((30, 0), (Game.score, Store.GetInt(LockKey)));
@@ -210,6 +214,33 @@ public sealed class MemoryGameTests : IDisposable
 
     static bool Overlap(Rect a, Rect b) =>
         a.Min.X < b.Min.X + b.Size.X && b.Min.X < a.Min.X + a.Size.X && a.Min.Y < b.Min.Y + b.Size.Y && b.Min.Y < a.Min.Y + a.Size.Y;
+
+    [Theory]
+    [InlineData("No")]
+    [InlineData("Yes")]
+    public void HomeWorksDuringAWordAndNeitherLosesNorDoublesARecording(string answer)
+    {
+        Start(grid: 0);
+        Turn(Enumerable.Range(0, 8));
+        app.Until(() => ProcessedVideoRecorder.isRecording, "the first word's recording");
+
+        Assert.Equal(Kit.TopLeft, Sight.Tappable("Home")?.Middle());
+        app.Tap("Home");
+        Assert.True(Game.view.confirmScreen.IsShown && !GameBot.WordIsOpen);
+        Assert.False(app.Within(10, () => ProcessedVideoRecorder.isRecording));
+        app.Tap(answer);
+
+        if (answer == "Yes")
+        {
+            Assert.False(app.Within(10, () => GameBot.WordIsOpen || ProcessedVideoRecorder.isRecording));
+            Assert.False(Game.view.gameScreen.IsShown);
+            return;
+        }
+        bot.FinishWords();
+        var uploads = app.Uploads(2);
+        Assert.Equal(2, uploads.Count);
+        Assert.Equal(2, uploads.Select(upload => upload.Summary.UtteranceID).Distinct().Count());
+    }
 
     void Start(int grid)
     {

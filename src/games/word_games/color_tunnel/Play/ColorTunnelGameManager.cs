@@ -103,13 +103,31 @@ public sealed class ColorTunnelGameManager(TunnelWorld world) : Component
         world.Pipe.StopPipes();
     }
 
+    /// <summary>
+    /// The pause button while words are asked: the turn stops, its panel makes way for the pause panel, and the resume
+    /// asks the open word again, or the coming one.
+    /// </summary>
+    public void PauseWords()
+    {
+        Log.Info("pause on game color tunnel, while words are asked");
+        ClerSpawnWord();
+        speechColorTunnel.CancelTurn();
+        (speechColorTunnel.mp.Node.Active, Screens.wordsComing.Active, Screens.pausePanel.Active) = (false, false, true);
+    }
+
     public void ResumeGame()
     {
         Log.Info("resume on game color tunnel");
         Screens.pausePanel.Active = false;
         if (speechColorTunnel.wordPanelWasActive)
         {
-            speechColorTunnel.tryAgain();
+            speechColorTunnel.mp.Node.Active = true;
+            speechColorTunnel.ResumeTurn();
+            return;
+        }
+        if (InWordPhase)
+        {
+            ScheduleWord();
             return;
         }
         (isGamePause, world.Movement.Enabled) = (false, true);

@@ -52,6 +52,7 @@ public static class ColorTunnelScene
                 .With(world.Particles = new PlayerParticleController(trail, burst) { Enabled = false }),
             screens,
             PracticeRig.Build(speech),
+            screens.WordButtons,
             world.Audio,
             world.Game,
             skins,

@@ -11,6 +11,10 @@ public sealed class TunnelScreens : Node
     public readonly Node startPanel, gamePanel, pausePanel, endPanel, skinsPanel, wordsComing;
     public readonly Label scoreText, tokenText, highScoreText, endScoreText, endHighScoreText;
     public readonly Toggle musicToggle;
+    const float KeySize = 96;
+
+    /// <summary>Back and pause while the words are asked, over the word panel.</summary>
+    public readonly Node WordButtons;
 
     public TunnelScreens(ColorTunnelGameManager game, SkinManager skins) : base("Screens")
     {
@@ -41,6 +45,9 @@ public sealed class TunnelScreens : Node
             Kit.Row(Kit.HomeButton(game.ExitButton), Kit.Round("Again", "again", Palette.Go, game.RestartButton, 136)).At(0, 135),
         });
         skinsPanel = Put(Skins(game, skins));
+        // The game panel is gone once the game is over, so the words keep their own way out and their own pause.
+        WordButtons = OverWord.Keep(() => game.InWordPhase && !pausePanel.Active,
+            Kit.BackButton(game.ExitButton), Kit.PauseButton(game.PauseWords));
         Add(Kit.Counter("coin", 170, out tokenText).At(1050, 68));
     }
 
@@ -48,16 +55,26 @@ public sealed class TunnelScreens : Node
     static Label Score(float size, float width) =>
         new Label("", size, Palette.Ink) { LeastFontSize = Kit.LeastTextSize, Wrap = false }.Sized(width, 70);
 
-    /// <summary>Shows how to steer, for the first seconds of the first game.</summary>
+    /// <summary>
+    /// Shows how to steer, for the first seconds of the first game. The keys are pressed like buttons, and on a machine
+    /// without a tilt sensor, which has no swipes of a finger either, they stay.
+    /// </summary>
     static Node Steering()
     {
-        var hint = new Node("Steering")
+        var hand = Flourish.Hand(new(430, 470), new(850, 470));
+        var keys = new Node("Keys")
         {
-            Flourish.Hand(new(430, 470), new(850, 470)),
-            Flourish.KeyCap("back").At(470, 690),
-            Flourish.KeyCap("forward").At(810, 690),
+            ScreenKey.Button(Key.Left, "back", KeySize).At(110, 700),
+            ScreenKey.Button(Key.Right, "forward", KeySize).At(1170, 700),
         };
-        return hint.With(new Callbacks { Started = () => hint.FadeTo(0, 0.5f).Delay(4.5f).Then(hint.Destroy) });
+        return new Node("Steering") { hand, keys }.With(new Callbacks
+        {
+            Started = () =>
+            {
+                hand.FadeTo(0, 0.5f).Delay(4.5f).Then(hand.Destroy);
+                if (Input.HasTiltSensor) keys.FadeTo(0, 0.5f).Delay(4.5f).Then(keys.Destroy);
+            },
+        });
     }
 
     static Panel Skins(ColorTunnelGameManager game, SkinManager skins)

@@ -33,6 +33,8 @@ public sealed class SpeechColorTunnel(TunnelWorld world) : WordPractice
         ReportResume();
         colorTunnelGameManager.ClerSpawnWord();
         music.Volume = 1;
+        // The child's own pause stands until the child resumes from its panel.
+        if (colorTunnelGameManager.Screens.pausePanel.Active) return;
         if (ResumeTurn()) return;
         if (colorTunnelGameManager.InWordPhase) colorTunnelGameManager.ScheduleWord();
         else colorTunnelGameManager.PauseGame();

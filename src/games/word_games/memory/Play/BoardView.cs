@@ -10,6 +10,9 @@ public sealed record BoardView
     public required Node gameScreen { get; init; }
     public required Node gameOverScreen { get; init; }
     public required Node gameOverButtons { get; init; }
+
+    /// <summary>Where the buttons will be, while the board's words are still to come after a time-out.</summary>
+    public required Node gameOverTalk { get; init; }
     public required Node winScreen { get; init; }
     public required Node confirmScreen { get; init; }
     public required Node preventInteraction { get; init; }

@@ -30,6 +30,12 @@ public sealed partial class MemoryGameManager
         if (!view.gameScreen.Active) return;
         soundManager.PlaySoundButton();
         timer?.Stop();
+        // A word being asked stops under the question, and is asked again if the child stays.
+        if (speechMemoryGame.wordPanelWasActive)
+        {
+            speechMemoryGame.CancelTurn();
+            speechMemoryGame.mp.Node.Active = false;
+        }
         view.confirmScreen.Active = true;
     }
 
@@ -37,14 +43,27 @@ public sealed partial class MemoryGameManager
     {
         soundManager.PlaySoundButton();
         view.confirmScreen.Active = false;
-        StartTimer(isReset: false);
+        if (speechMemoryGame.wordPanelWasActive)
+        {
+            speechMemoryGame.mp.Node.Active = true;
+            speechMemoryGame.ResumeTurn();
+        }
+        else StartTimer(isReset: false);
     }
+
+    /// <summary>The quit question is up, and nothing of the game or its words goes on behind it.</summary>
+    public bool IsAskingToQuit => view.confirmScreen.Active;
 
     public void Yes_UI() => MainMenu_UI();
 
     public void MainMenu_UI()
     {
         Log.Info("EndGame");
+        if (speechMemoryGame.wordPanelWasActive)
+        {
+            speechMemoryGame.exitFromLevel();
+            speechMemoryGame.CloseWord();
+        }
         ClearGame();
         view.gameScreen.Active = false;
         mainMenuScript.BackGameModeScreen();

@@ -58,6 +58,7 @@ public sealed partial class MemoryGameManager(IReadOnlyList<CategoryData> catego
     {
         ClerSpawnWord();
         view.gameOverButtons.Active = isAudioButtonActive = wordsFounded.Count == 0;
+        view.gameOverTalk.Active = !view.gameOverButtons.Active;
         if (wordsFounded.Count > 0)
         {
             soundManager.StopBackgroundMusic();
@@ -69,6 +70,8 @@ public sealed partial class MemoryGameManager(IReadOnlyList<CategoryData> catego
             UpdateTexts();
             view.winScreen.Active = true;
         }
+        // After a time-out its panel comes back, now with its buttons, once the words are said.
+        else view.gameOverScreen.Active = true;
     }
 
     public void ClerSpawnWord() => pendingWord?.Stop();
@@ -202,6 +205,8 @@ public sealed partial class MemoryGameManager(IReadOnlyList<CategoryData> catego
         yield return Wait.While(() => view.confirmScreen.Active);
         var word = wordsFounded[0];
         wordsFounded.RemoveAt(0);
+        // The words follow the "Time's up!" panel, rather than open beneath its frame.
+        view.gameOverScreen.Active = false;
         speechMemoryGame.ShowWordCard(word);
     }
 

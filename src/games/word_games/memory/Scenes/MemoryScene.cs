@@ -22,6 +22,9 @@ public static class MemoryScene
             MenuScreens.Build(menu, categories),
             game.view.gameScreen,
             PracticeRig.Build(speech),
+            // The way out stays where it is while the board's words are asked.
+            OverWord.Keep(() => speech.mp.Node.IsShown && game.view.gameScreen.Active,
+                Kit.Round("Home", "home", Palette.Navigate, game.Home_UI).At(Kit.TopLeft)),
         };
     }
 }

@@ -52,6 +52,8 @@ public sealed class SpeechMemoryGame(MemoryGameManager memoryGameManager, SoundM
     public void ResumeGame()
     {
         Report("resume");
+        // The child's own question to quit stands until it is answered.
+        if (memoryGameManager.IsAskingToQuit && wordPanelWasActive) return;
         if (!ResumeTurn()) memoryGameManager.AudioCheck();
     }
 

@@ -7,6 +7,7 @@ namespace Zintavo.Games.WordGames.Runner.Scenes;
 static class RunnerScreens
 {
     const float HintSeconds = 6.4f;
+    const float KeySize = 92;
 
     public static Node Menu(RunnerWorld world, out Label top, out Toggle music) => new("Menu")
     {
@@ -61,18 +62,27 @@ static class RunnerScreens
         }
     }
 
-    /// <summary>Shows the swipes and their keys, for the first seconds of the first run.</summary>
+    /// <summary>
+    /// Shows the swipes and their keys for the first seconds of the first run. The keys are pressed like buttons, and
+    /// on a machine without a tilt sensor, which has no swipes of a finger either, they stay.
+    /// </summary>
     static Node Hint()
     {
-        var hint = new Node("Hint")
+        var keys = new Node("Keys")
         {
-            Flourish.Hand(new(520, 620), new(760, 620)),
-            Flourish.Hand(new(1060, 620), new(1060, 400)),
-            Flourish.KeyCap("up").At(190, 630),
-            Flourish.KeyCap("back").At(105, 718),
-            Flourish.KeyCap("down").At(190, 718),
-            Flourish.KeyCap("forward").At(275, 718),
+            ScreenKey.Button(Key.Up, "up", KeySize).At(190, 614),
+            ScreenKey.Button(Key.Left, "back", KeySize).At(90, 718),
+            ScreenKey.Button(Key.Down, "down", KeySize).At(190, 718),
+            ScreenKey.Button(Key.Right, "forward", KeySize).At(290, 718),
         };
-        return hint.With(new Callbacks { Started = () => hint.FadeTo(0, 0.5f).Delay(HintSeconds).Then(hint.Destroy) });
+        var hands = new Node("Hint") { Flourish.Hand(new(520, 620), new(760, 620)), Flourish.Hand(new(1060, 620), new(1060, 400)) };
+        return new Node("Swipes") { hands, keys }.With(new Callbacks
+        {
+            Started = () =>
+            {
+                hands.FadeTo(0, 0.5f).Delay(HintSeconds).Then(hands.Destroy);
+                if (Input.HasTiltSensor) keys.FadeTo(0, 0.5f).Delay(HintSeconds).Then(keys.Destroy);
+            },
+        });
     }
 }
