@@ -99,7 +99,14 @@ public sealed class ServerSwitcher : Component
     {
         serv = reply;
         url = OriginalUrl = reply.server.url + "/";
-        serverText?.Text = $"Server: {reply.server.code}";
-        deviceIDText?.Text = $"Device ID: {reply.mixed_id}";
+        ShowFacts();
+    }
+
+    /// <summary>Writes the server's and the device's lines in the current language, once the lookup has answered.</summary>
+    public void ShowFacts()
+    {
+        if (OriginalUrl == "") return;
+        serverText?.Text = LEManager.Fill("about_server", serv.server.code, $"Server: {serv.server.code}");
+        deviceIDText?.Text = LEManager.Fill("about_device", serv.mixed_id, $"Device ID: {serv.mixed_id}");
     }
 }

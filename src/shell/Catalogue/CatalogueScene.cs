@@ -24,7 +24,7 @@ public static class CatalogueScene
             new GamesController(() => Tile(tiles.Children.Count), tiles),
             AudioSource.Music("ui/menu"),
             new Meadow(),
-            Kit.Title(Texts.Fill("catalogue_title", Child.Name)).Plain().At(Screen.Centre.X, 78),
+            Kit.Title(Texts.Fill("catalogue_title", UserObject.instance is { isGuest: true } ? Texts.Get("menu_guest_name") : Child.Name)).Plain().At(Screen.Centre.X, 78),
             tiles,
             Kit.BackButton(loader.Logout).Named("Logout"),
             DragonFeedbacksManager.Build(out var dragon),

@@ -46,14 +46,14 @@ public sealed partial class ManagerUI : AssetsDownloader, ICompanionWaiter
     /// <summary>The device-server lookup failed. Once one has succeeded, a later failure does no harm.</summary>
     public void OnLookupFailed()
     {
-        if (!startManager) ShowError(Texts.Get("menu_no_server"));
+        if (!startManager) ShowError(() => Texts.Get("menu_no_server"));
     }
 
     public void GetErrors(WebRequest reply, string name)
     {
         Log.Info($"GetErrors {name} {Secrets.HideInReply(reply.text)}");
-        if (reply.text.Contains("There are no users")) ShowError(NoUsersShowUID(), markup: true);
-        else if (reply.isNetworkError) ShowError(Texts.Get("menu_no_server"));
+        if (reply.text.Contains("There are no users")) ShowError(NoUsersShowUID, markup: true);
+        else if (reply.isNetworkError) ShowError(() => Texts.Get("menu_no_server"));
         else ShowError(Json.Read<Success_false>(reply.text)?.message ?? "");
     }
 
@@ -62,10 +62,9 @@ public sealed partial class ManagerUI : AssetsDownloader, ICompanionWaiter
     {
         var id = Server.MixedId;
         return View.Error.error_t.Text = id == ""
-            ? "There are no users attached to this device"
-            : "To customize and activate the system, provide the number below to your clinician:\n "
-              + $"<b>{id[Math.Max(id.Length - DeviceNumberLength, 0)..]}</b>\nNot familiar with the Zintavo system? "
-              + $"Check-out {Config.Settings.InformationSite} for more information.";
+            ? Texts.Get("menu_no_users")
+            : Texts.Fill("menu_device_number", id[Math.Max(id.Length - DeviceNumberLength, 0)..])
+                .Replace("{1}", Config.Settings.InformationSite);
     }
 
     public void OpenOptions()
@@ -176,6 +175,13 @@ public sealed partial class ManagerUI : AssetsDownloader, ICompanionWaiter
     }
 
     void ShowError(string text, bool markup = false)
+    {
+        Abandon();
+        View.Error.Show(text, markup);
+    }
+
+    /// <summary>Shows one of the app's own texts, which follows a change of language.</summary>
+    void ShowError(Func<string> text, bool markup = false)
     {
         Abandon();
         View.Error.Show(text, markup);

@@ -16,6 +16,14 @@ public sealed class AboutPanel : Panel
             Link("Terms", "about_terms", settings.TermsOfUse),
         }.OfType<Node>()));
         Add(Kit.Round("Close about", "close", Palette.Navigate, close).At(-452, -252));
+        // The language may have changed since the lines were written; it cannot change while the panel is open.
+        Add(new Callbacks { Shown = ShowFacts });
+    }
+
+    static void ShowFacts()
+    {
+        CheckUpdate.instance?.ShowVersion();
+        ServerSwitcher.instance?.ShowFacts();
     }
 
     public Label Version { get; }

@@ -14,7 +14,7 @@ public sealed class UsersScreen : Node
 
     public UsersScreen(Action refresh) : base("Users screen")
     {
-        usersContent = new Grid(Columns, Gap) { Padding = new Vector2(Gap / 2) };
+        usersContent = new Grid(Columns, Gap) { Padding = new Vector2(Gap / 2), FromRight = LEManager.IsHebrew };
         Add(Texts.Label("menu_title", 60, 860, 80).At(Screen.Centre.X, 92));
         // A little over two rows high, so that a third one shows that there is more.
         view = Put(new ScrollView(960, 2.2f * RowHeight, usersContent).Scaled(Magnified).At(Screen.Centre.X, 462));
@@ -25,6 +25,8 @@ public sealed class UsersScreen : Node
         refreshAnim = button.Put(Kit.Icon("again", button.Icon.Size.X).Named("Refreshing"));
         refreshAnim.Add(new Callbacks { Update = () => refreshAnim.Rotation = Time.InScene % 1 * 360 });
         IsRefreshing = true;
+        // The cards run in the menu's reading order, which a language button may change.
+        Add(new Callbacks { LateUpdate = FaceTheLanguage });
     }
 
     public Grid usersContent { get; }
@@ -48,7 +50,7 @@ public sealed class UsersScreen : Node
             Box.Disc(150, Palette.Pastel(place)).At(0, -24),
             Kit.Noto("smiling-face-with-smiling-eyes", 124).At(0, -24).As(out var photo),
             Kit.Text("", 32, CardWidth - 12, 56).Plain().At(0, 78).As(out var name));
-        name.LeastFontSize = Kit.LeastTextSize / Magnified;
+        (name.LeastFontSize, name.KeepsWords) = (Kit.LeastTextSize / Magnified, true);
         photo.PoppingIn(Math.Min(place, 2 * Columns) * SecondsBetweenCards);
         var child = card.Attach(new UserComponent(name, photo));
         card.Clicked += child.selectUser;
@@ -56,6 +58,13 @@ public sealed class UsersScreen : Node
         // Puts the grown list in its place now, and not only in the next frame.
         view.Offset = Vector2.Zero;
         return child;
+    }
+
+    void FaceTheLanguage()
+    {
+        if (usersContent.FromRight == LEManager.IsHebrew) return;
+        usersContent.FromRight = LEManager.IsHebrew;
+        usersContent.Arrange();
     }
 
     public Picture? PhotoOf(int userId)
