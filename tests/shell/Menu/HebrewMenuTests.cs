@@ -46,6 +46,8 @@ public class HebrewMenuTests
         app.Tap("Ada L");
         app.UntilText("אין חיבור לאינטרנט");
         Assert.False(Sight.ShowsText("No internet connection"));
+        app.Step();
+        Assert.True(Sight.Called("No internet notice").Single().FindAll<Sprite>().Single().X > 0);
     }
 
     [Fact]
