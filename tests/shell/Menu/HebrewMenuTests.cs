@@ -11,7 +11,7 @@ public class HebrewMenuTests
 {
     const string TwoChildren = """
         {"users":[{"user_code":7,"first_name":"Ada","last_name":"L"},
-                  {"user_code":8,"first_name":"Konstantinopoulos","last_name":"Papadopoulos"}],"count":{"en":2}}
+                  {"user_code":8,"first_name":"Maximilian-Alexander","last_name":"Konstantinopoulos"}],"count":{"en":2}}
         """;
 
     [Fact]
@@ -25,7 +25,7 @@ public class HebrewMenuTests
         var (first, second) = Cards();
         Assert.True(first.X < second.X);
         // A name too long for its card is made smaller, and none of its words is broken.
-        var name = second.FindAll<Label>().Single(label => label.Text.StartsWith("Konstantinopoulos"));
+        var name = second.FindAll<Label>().Single(label => label.Text.StartsWith("Maximilian"));
         Assert.Equal(2, (int)MathF.Round(name.TextSize.Y / (name.ShownFontSize * 1.2f)));
 
         app.Tap("Options");
