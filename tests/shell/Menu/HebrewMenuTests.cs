@@ -87,6 +87,7 @@ public class HebrewMenuTests
         Assert.True(bar.FillsFromRight);
         app.UntilScene("GameScene");
         app.UntilText("במה נשחק, אורח?");
+        app.UntilText("ריצה");
     }
 
     static (Node First, Node Second) Cards()
