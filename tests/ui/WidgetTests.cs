@@ -17,6 +17,34 @@ public sealed class WidgetTests : IDisposable
     public void Dispose() => stage.Dispose();
 
     [Fact]
+    public void CaptionsReadAtFourAndAHalfToOneOnEveryButtonColourAndStayOnTheirReadingSide()
+    {
+        Color[] colours = [Palette.Navigate, Palette.Go, Palette.Again, Palette.Dragon, Palette.Stop, Palette.Gold];
+        foreach (var colour in colours)
+        {
+            var pill = Stage.Scene.Put(Kit.Pill("Play", "play", colour, null));
+            foreach (var usable in new[] { true, false })
+            {
+                pill.Interactable = usable;
+                var face = pill.Children.OfType<Box>().First().Color;
+                var bytes = Color.Hex(uint.Parse(face.ToHex()[1..], System.Globalization.NumberStyles.HexNumber));
+                var caption = pill.Caption!.Color;
+                Assert.True(Palette.Contrast(caption, bytes) >= 4.5f, $"{caption.ToHex()} on {face.ToHex()} for {colour.ToHex()}");
+                Assert.Equal(caption, pill.Icon.Color);
+            }
+            pill.Interactable = true;
+            // Gold keeps its colour and takes ink; the others keep white on a face only as dark as it must be.
+            Assert.Equal(colour == Palette.Gold, pill.Caption!.Color == Palette.Ink);
+            Assert.Equal(colour, pill.Color);
+            Assert.True(pill.Icon.X < 0);
+
+            pill.Caption!.Text = "שחק";
+            stage.Frames();
+            Assert.True(pill.Icon.X > 0 && pill.Caption.X < 0);
+        }
+    }
+
+    [Fact]
     public void ASlideInStartsAsideOvershootsAndIsPutBackWhenHidden()
     {
         var node = Stage.Scene.Put(new Node { new tweens(Tweenbuttons.bringToTop) }.At(100, 100));

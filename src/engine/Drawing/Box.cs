@@ -21,11 +21,15 @@ public class Box : Graphic
     /// <summary>How much of its width shows, from the left: 0 to 1.</summary>
     public float Fill { get; set; } = 1;
 
+    /// <summary>The part that <see cref="Fill"/> shows is at the right, as a bar grows in Hebrew.</summary>
+    public bool FillsFromRight { get; set; }
+
     public static Box Disc(float diameter, Color color) => new(diameter, diameter, color, diameter / 2);
 
     protected internal override void Draw(Painter painter)
     {
-        var box = Bounds with { Size = Size with { X = Size.X * Math.Clamp(Fill, 0, 1) } };
+        var width = Size.X * Math.Clamp(Fill, 0, 1);
+        var box = new Rect(FillsFromRight ? Bounds.Max.X - width : Bounds.Min.X, Bounds.Min.Y, width, Size.Y);
         if (Lip > 0) DrawLip(painter, box);
         painter.DrawBox(box, Color, Radius);
         if (Border <= 0 || !painter.CanSee(box)) return;

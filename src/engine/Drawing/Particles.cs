@@ -70,6 +70,17 @@ public class Particles : Node
 
     public int Count => particles.Count;
 
+    /// <summary>The greatest y of a particle now, in this node's units; negative infinity when there is none.</summary>
+    public float Lowest
+    {
+        get
+        {
+            var lowest = float.NegativeInfinity;
+            foreach (var particle in particles) lowest = MathF.Max(lowest, particle.At.Y);
+            return lowest;
+        }
+    }
+
     public void Emit(int count)
     {
         for (; count > 0 && particles.Count < Most; count--)

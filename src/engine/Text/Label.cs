@@ -21,7 +21,8 @@ public enum Align { Centre, Left, Right, Start, End }
 /// </summary>
 public class Label(string text, float fontSize, Color color) : Graphic("", color)
 {
-    readonly record struct Form(string Text, float FontSize, float Least, Vector2 Box, TextOrder Order, bool Wrap, bool Rich);
+    readonly record struct Form(
+        string Text, float FontSize, float Least, Vector2 Box, TextOrder Order, bool Wrap, bool KeepsWords, bool Rich);
 
     Form laidOutFor;
     TextLayout? layout;
@@ -40,6 +41,9 @@ public class Label(string text, float fontSize, Color color) : Graphic("", color
     public bool FromTop { get; set; }
 
     public bool Wrap { get; set; } = true;
+
+    /// <summary>Never breaks inside a word: a word too wide for the box makes the font smaller than the least size.</summary>
+    public bool KeepsWords { get; set; }
 
     /// <summary>Reads colour and bold tags. Turn it off for text that comes from outside.</summary>
     public bool Rich { get; set; } = true;
@@ -99,14 +103,14 @@ public class Label(string text, float fontSize, Color color) : Graphic("", color
 
     TextLayout Layout()
     {
-        var form = new Form(Text, FontSize, LeastFontSize, Size, TextOrder, Wrap, Rich);
+        var form = new Form(Text, FontSize, LeastFontSize, Size, TextOrder, Wrap, KeepsWords, Rich);
         if (layout is not null && form == laidOutFor) return layout;
         layout?.Dispose();
         laidOutFor = form;
         var styled = Styled();
         rightToLeft = TextOrder == TextOrder.RightToLeft || (TextOrder == TextOrder.Reading && Bidi.HasHebrew(styled.Text));
         var least = LeastFontSize > 0 ? MathF.Min(LeastFontSize, FontSize) : FontSize;
-        return layout = new TextLayout(styled, rightToLeft, Size, Wrap, FontSize, least);
+        return layout = new TextLayout(styled, rightToLeft, Size, Wrap, FontSize, least, KeepsWords);
     }
 }
 

@@ -17,17 +17,22 @@ sealed class TextLayout : IDisposable
 
     /// <param name="box">Lines wrap at its width; 0 means no limit, for either side.</param>
     /// <param name="leastSize">The font shrinks as far as this to fit the box.</param>
-    public TextLayout((string, TextStyle[]) styled, bool rightToLeft, Vector2 box, bool wrap, float size, float leastSize)
+    /// <param name="keepWords">Below the least size it shrinks on until its widest word fits, and no word is broken.</param>
+    public TextLayout((string, TextStyle[]) styled, bool rightToLeft, Vector2 box, bool wrap, float size, float leastSize,
+        bool keepWords = false)
     {
         (text, styles) = styled;
         var width = box.X > 0 ? box.X : float.MaxValue;
         var height = box.Y > 0 ? box.Y : float.MaxValue;
         List<Range> lines;
-        for (FontSize = size; ; FontSize = MathF.Max(FontSize * ShrinkStep, leastSize))
+        var floor = keepWords ? MathF.Min(1, leastSize) : leastSize;
+        for (FontSize = size; ; FontSize = MathF.Max(FontSize * ShrinkStep, floor))
         {
-            lines = Break(wrap ? width / FontSize : float.MaxValue, splitWords: FontSize <= leastSize);
+            lines = Break(wrap ? width / FontSize : float.MaxValue, splitWords: !keepWords && FontSize <= leastSize);
             Size = new Vector2(lines.Max(WidthOf), lines.Count * LineHeight) * FontSize;
-            if (FontSize <= leastSize || (Size.X <= width && (Size.Y <= height || lines.Count == 1 && FontSize <= height))) break;
+            var wideEnough = Size.X <= width;
+            if (wideEnough && (Size.Y <= height || lines.Count == 1 && FontSize <= height)) break;
+            if (FontSize <= leastSize && (wideEnough || FontSize <= floor)) break;
         }
         for (var i = 0; i < lines.Count; i++) Place(lines[i], i, rightToLeft);
     }

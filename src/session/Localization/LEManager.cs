@@ -40,6 +40,10 @@ public static class LEManager
     /// <inheritdoc cref="GetLocString"/>
     public static string? Get(string? key) => GetLocString(key);
 
+    /// <summary>The key's text with the value in place of its "{0}"; the fallback before a table is loaded or without the key.</summary>
+    public static string Fill(string key, string value, string fallback) =>
+        GetLocString(key) is { Length: > 0 } text ? text.Replace("{0}", value) : fallback;
+
     static void LoadLocSet(string name)
     {
         try

@@ -22,13 +22,16 @@ public sealed class CheckUpdate : Component
         StartRoutine(downloader.sendRequest(url, "version"));
     }
 
+    /// <summary>Writes this version's line in the current language.</summary>
+    public void ShowVersion() => version?.Text = LEManager.Fill("about_version", Config.Version, $"Version: {Config.Version}");
+
     /// <summary>Opens the app's store page.</summary>
     public void UpdateGame() => Services.Find<IBrowser>()?.Open(ServerSwitcher.instance?.StoreUrl ?? "");
 
     protected override void OnCreate()
     {
         instance ??= this;
-        version?.Text = $"Version: {Config.Version}";
+        ShowVersion();
     }
 
     protected override void OnStart()

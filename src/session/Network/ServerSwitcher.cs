@@ -89,7 +89,7 @@ public sealed class ServerSwitcher : Component
         if (!Url.IsWeb(reply?.server.url))
         {
             MarkUnreached();
-            ShowUnreached();
+            ShowFacts();
             onLookupFailed?.Invoke();
             yield break;
         }
@@ -108,20 +108,25 @@ public sealed class ServerSwitcher : Component
 
     public void MarkReached() => Unreached = false;
 
-    // Without a reply the About panel still names the server that was asked and this device, which a support call needs.
-    void ShowUnreached()
-    {
-        if (OriginalUrl != "") return;
-        serverText?.Text = $"Server: {(Uri.TryCreate(Config.ServerUrl, UriKind.Absolute, out var asked) ? asked.Authority : Config.ServerUrl)}";
-        deviceIDText?.Text = $"Device ID: {UID}";
-    }
-
     void Adopt(serverList reply)
     {
         Unreached = false;
         serv = reply;
         url = OriginalUrl = reply.server.url + "/";
-        serverText?.Text = $"Server: {reply.server.code}";
-        deviceIDText?.Text = $"Device ID: {reply.mixed_id}";
+        ShowFacts();
+    }
+
+    /// <summary>
+    /// Writes the server's and the device's lines in the current language. Without a reply they name the server that was
+    /// asked and this device, which a support call needs.
+    /// </summary>
+    public void ShowFacts()
+    {
+        var (server, device) = OriginalUrl != "" ? (serv.server.code, serv.mixed_id)
+            : Unreached ? (Uri.TryCreate(Config.ServerUrl, UriKind.Absolute, out var asked) ? asked.Authority : Config.ServerUrl, UID)
+            : (null, null);
+        if (server is null || device is null) return;
+        serverText?.Text = LEManager.Fill("about_server", server, $"Server: {server}");
+        deviceIDText?.Text = LEManager.Fill("about_device", device, $"Device ID: {device}");
     }
 }

@@ -31,7 +31,7 @@ public static class CatalogueScene
             games,
             AudioSource.Music("ui/menu"),
             new Meadow(),
-            Kit.Title(Texts.Fill("catalogue_title", Child.Name)).Plain().At(Screen.Centre.X, 78),
+            Kit.Title(Texts.Fill("catalogue_title", UserObject.instance is { isGuest: true } ? Texts.Get("menu_guest_name") : Child.Name)).Plain().At(Screen.Centre.X, 78),
             tiles,
             Kit.BackButton(loader.Logout).Named("Logout"),
             dragonFigure,

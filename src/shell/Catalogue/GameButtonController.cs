@@ -12,6 +12,7 @@ public sealed class GameButtonController(Button actionButton, Sprite gameLogo, L
         GameId = data.GameId;
         actionButton.Name = $"Game {GameId}";
         gameLogo.Picture = Picture.Load(data.GameLogo);
-        gameTitle.Text = Child.Reads(data.GameEnName, data.GameHeName);
+        // The catalogue's language: the child's, or for a guest the menu's.
+        gameTitle.Text = LEManager.IsHebrew ? data.GameHeName : data.GameEnName;
     }
 }

@@ -26,7 +26,8 @@ public sealed class InternetConnectivityManager(Node noInternetConnectionMessage
     {
         ClerNoInternetConnectionMessage();
         noInternetConnectionMessageObj.Active = true;
-        messageHE.Active = Child.IsHebrew;
+        // The menu's language: before a login there is no child, and after it the menu speaks the child's language.
+        messageHE.Active = LEManager.IsHebrew;
         messageEN.Active = !messageHE.Active;
         noInternetConnectionMessageTimer = After(NO_INTERNET_DURATION, HideNoInternetConnectionMessage);
     }

@@ -14,9 +14,12 @@ public sealed class Language : Component
         LEManager.CurrentLocSet = Store.GetString(SessionKeys.Locale, onlyHebrew ? LEManager.Hebrew : LEManager.English);
     }
 
+    /// <summary>The logged-in child's language. A guest keeps the one of the menu from which the guest came.</summary>
     public void StartLanguage()
     {
-        usr = Stage.Find<UserObject>()?.usr;
+        var session = Stage.Find<UserObject>();
+        usr = session?.usr;
+        if (session is { isGuest: true } && LEManager.CurrentLocSet != "") return;
         LEManager.CurrentLocSet = usr?.language_id == LanguageId.Hebrew ? LEManager.Hebrew : LEManager.English;
     }
 

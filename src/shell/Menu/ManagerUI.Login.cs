@@ -112,7 +112,9 @@ public sealed partial class ManagerUI
         CallAppUi.instance?.mApp.OnCallUpdate(false);
         user.wordsTemp = LoggedIn.wordsList;
         Log.Info($"Count words:{user.wordsTemp.Count}");
-        LEManager.SetLanguage(LoggedIn.language_id);
+        // A guest stays in the language of the menu from which the guest came.
+        if (!user.isGuest) LEManager.SetLanguage(LoggedIn.language_id);
+        if (user.isGuest) name = Texts.Get("menu_guest_name");
 
         Store.SetInt(SessionKeys.ShowVideo(id), 1);
         var greeting = Store.Has(SessionKeys.FirstVisit(id)) ? "menu_welcome_back" : "menu_welcome";

@@ -67,7 +67,7 @@ public sealed partial class ManagerUI
         else Queue(name == MediaArchive ? UnpackMedia() : UnpackDownload(name));
     }
 
-    public override void OnFailedSave(string msg) => ShowError(Texts.Get("menu_not_saved"));
+    public override void OnFailedSave(string msg) => ShowError(() => Texts.Get("menu_not_saved"));
 
     public void OnUnZipFinished(string zipName)
     {

@@ -179,7 +179,7 @@ public sealed partial class ManagerUI
 
         bool Fail(string textKey)
         {
-            ShowError(Texts.Get(textKey));
+            ShowError(() => Texts.Get(textKey));
             return false;
         }
     }

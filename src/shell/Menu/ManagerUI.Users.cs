@@ -58,7 +58,8 @@ public sealed partial class ManagerUI
         {
             shownReply = "";
             View.UsersScreen.ClearCards();
-            ShowUsersListError(WithoutErrorWord(reply.Refusal ?? ""));
+            ClearForUsersListError();
+            View.Error.Show(WithoutErrorWord(reply.Refusal ?? ""), markup: false);
             yield break;
         }
 

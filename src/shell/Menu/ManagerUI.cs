@@ -47,22 +47,24 @@ public sealed partial class ManagerUI : AssetsDownloader, ICompanionWaiter
     /// <summary>The device-server lookup failed. Once one has succeeded, a later failure does no harm.</summary>
     public void OnLookupFailed()
     {
-        if (!startManager) ShowError(Texts.Get("menu_no_server"));
+        if (!startManager) ShowError(() => Texts.Get("menu_no_server"));
     }
 
     public void GetErrors(WebRequest reply, string name)
     {
         Log.Info($"GetErrors {name} {Secrets.HideInReply(reply.text)}");
-        Action<string, bool> show = name == UsersListRequest ? ShowUsersListError : ShowError;
-        if (reply.text.Contains("There are no users")) show(NoUsersShowUID(), true);
-        else if (name == PlanRequest) show(Texts.Get("menu_no_plan"), false);
+        if (name == UsersListRequest) ClearForUsersListError();
+        else Abandon();
+        if (reply.text.Contains("There are no users")) View.Error.Show(NoUsersShowUID, markup: true);
+        else if (name == PlanRequest) View.Error.Show(() => Texts.Get("menu_no_plan"), markup: false);
         else if (reply.isNetworkError)
         {
             Server.MarkUnreached();
-            show(reply.Shown(), false);
+            View.Error.Show(reply.Shown, markup: false);
         }
-        // A server that says what is wrong (a clinic file with a fault, say) is quoted; a bare status is not.
-        else show(Json.Read<Success_false>(reply.text)?.message is { Length: > 0 } message ? message : reply.Shown(), false);
+        // A server that says what is wrong (a clinic file with a fault, say) is quoted as sent; a bare status is not.
+        else if (Json.Read<Success_false>(reply.text)?.message is { Length: > 0 } message) View.Error.Show(message, markup: false);
+        else View.Error.Show(reply.Shown, markup: false);
     }
 
     /// <summary>Puts the number by which a clinician finds this device in the error panel.</summary>
@@ -70,10 +72,9 @@ public sealed partial class ManagerUI : AssetsDownloader, ICompanionWaiter
     {
         var id = Server.MixedId;
         return View.Error.error_t.Text = id == ""
-            ? "There are no users attached to this device"
-            : "To customize and activate the system, provide the number below to your clinician:\n "
-              + $"<b>{id[Math.Max(id.Length - DeviceNumberLength, 0)..]}</b>\nNot familiar with the Zintavo system? "
-              + $"Check-out {Config.Settings.InformationSite} for more information.";
+            ? Texts.Get("menu_no_users")
+            : Texts.Fill("menu_device_number", id[Math.Max(id.Length - DeviceNumberLength, 0)..])
+                .Replace("{1}", Config.Settings.InformationSite);
     }
 
     public void OpenOptions()
@@ -192,19 +193,21 @@ public sealed partial class ManagerUI : AssetsDownloader, ICompanionWaiter
         View.Error.Show(text, markup);
     }
 
-    /// <summary>
-    /// The users list failed. A login that has already left the users screen does not wait for the list, so it goes on
-    /// behind the error.
-    /// </summary>
-    void ShowUsersListError(string text, bool markup = false)
+    /// <summary>Shows one of the app's own texts, which follows a change of language.</summary>
+    void ShowError(Func<string> text, bool markup = false)
     {
-        if (View.UsersScreen.Active)
-        {
-            ShowError(text, markup);
-            return;
-        }
-        View.Connecting.Active = false;
+        Abandon();
         View.Error.Show(text, markup);
+    }
+
+    /// <summary>
+    /// Makes way for the error of a failed users list. A login that has already left the users screen does not wait for
+    /// the list, so it goes on behind the error.
+    /// </summary>
+    void ClearForUsersListError()
+    {
+        if (View.UsersScreen.Active) Abandon();
+        else View.Connecting.Active = false;
     }
 
     /// <summary>Drops every pending request and timer, and the panels that were waiting for them.</summary>

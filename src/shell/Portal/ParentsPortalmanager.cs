@@ -24,7 +24,8 @@ public sealed class ParentsPortalmanager : Component
 
     protected override void OnStart()
     {
-        isHe = Store.GetInt(SessionKeys.EnglishPlayers) <= 0;
+        // The language chosen on the device, which the menu has set.
+        isHe = LEManager.IsHebrew;
         LEManager.CurrentLocSet = isHe ? LEManager.Hebrew : LEManager.English;
         Page.Auth.Active = true;
         requestManager.getRequest += RequestGetted;

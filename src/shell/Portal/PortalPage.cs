@@ -23,8 +23,8 @@ public sealed class PortalPage : Node
     public readonly TextField pass;
     public readonly Node Panel;
     public readonly Node childContent = new Node("Children").Pivoted(0.5f, 0).Sized(ChildCard.Width, 0);
-    public readonly TextField email = Kit.Field("Sender", "name", 370);
-    public readonly TextField email_domain = Kit.Field("Domain", "example.com", 370);
+    public readonly TextField email;
+    public readonly TextField email_domain;
     public readonly TextField email_msg;
     readonly Label sendStatus = Kit.Text("", 28, 800, 44).Plain();
 
@@ -34,6 +34,8 @@ public sealed class PortalPage : Node
         login = Kit.Field("User name", texts.UserName, FieldWidth);
         pass = Kit.Field("Password", texts.Password, FieldWidth, password: true);
         pass.Submitted += _ => portal.Login();
+        email = Kit.Field("Sender", texts.AddressName, 370);
+        email_domain = Kit.Field("Domain", texts.AddressDomain, 370);
         email_msg = MessageField(texts.Message);
         email_msg.MostCharacters = LongestMessage;
         incorrect = Notice().Hidden();

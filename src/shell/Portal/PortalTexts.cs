@@ -17,6 +17,8 @@ public sealed record PortalTexts(bool IsHebrew)
     public string Progress => Pick("Progress by sound", "התקדמות לפי צליל");
     public string Write => Pick("Write to the clinic", "הודעה למרפאה");
     public string YourAddress => Pick("Your e-mail", "הדואר האלקטרוני שלכם");
+    public string AddressName => Pick("name", "שם");
+    public string AddressDomain => Pick("example.com", "דומיין");
     public string Message => Pick("Your message", "ההודעה שלכם");
     public string Send => Pick("Send", "שליחה");
     public string Sending => Pick("Sending...", "שולחים...");

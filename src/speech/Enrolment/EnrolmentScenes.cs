@@ -12,6 +12,7 @@ public static class EnrolmentScenes
 
     // The ways out lie over every panel, so that no failure can trap the child.
     const int OverThePanels = 1;
+    const float GamesGap = 116;
 
     public static IReadOnlyList<SceneEntry> All { get; } =
     [
@@ -34,7 +35,9 @@ public static class EnrolmentScenes
         };
         return Around(recorder).With(
             recorder.startPanel,
-            Kit.Round("Games", "levels", Palette.Go, recorder.LoadGames).At(Kit.TopRight.X, 728).Ordered(OverThePanels));
+            // Beside the other way out, far from the buttons of the samples, so that no child skips them by mistake.
+            Kit.Round("Games", "levels", Palette.Navigate, recorder.LoadGames).At(Kit.TopLeft + new Vector2(GamesGap, 0))
+                .Ordered(OverThePanels));
     }
 
     static Node Around(WordWalk walk)

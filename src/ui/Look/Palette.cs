@@ -31,4 +31,32 @@ public static class Palette
 
     /// <summary>A pale ground for a picture; neighbours in a list get different ones.</summary>
     public static Color Pastel(int index) => Pastels[(int)((uint)index % Pastels.Length)];
+
+    /// <summary>
+    /// The colour darkened as little as it takes for white text on it to read at 4.5:1, the least that text may have. The
+    /// aim is a little higher, so that rounding to whole bytes cannot take it under.
+    /// </summary>
+    public static Color UnderWhiteText(Color color)
+    {
+        const float Aim = 4.6f, Step = 0.01f;
+        var darkened = color;
+        for (var amount = Step; Contrast(Color.White, darkened) < Aim && amount < 1; amount += Step)
+            darkened = color.Darker(amount);
+        return darkened;
+    }
+
+    /// <summary>A colour so light that white on it could not even be read as large text, while ink reads well.</summary>
+    public static bool TakesInk(Color color) => Contrast(Color.White, color) < 3 && Contrast(Ink, color) >= 4.5f;
+
+    /// <summary>The ratio of the lighter colour's relative luminance to the darker's, each plus 0.05: 1 to 21.</summary>
+    public static float Contrast(Color a, Color b)
+    {
+        var (la, lb) = (Luminance(a), Luminance(b));
+        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
+    }
+
+    /// <summary>Relative luminance: each channel taken out of its gamma, weighted as the eye sees it.</summary>
+    public static float Luminance(Color color) => 0.2126f * Linear(color.R) + 0.7152f * Linear(color.G) + 0.0722f * Linear(color.B);
+
+    static float Linear(float channel) => channel <= 0.03928f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
 }

@@ -48,18 +48,38 @@ public class RoundButton : Button
     internal RoundButton WithCaption(string text)
     {
         var iconRoom = Icon.Picture is null ? 0 : Icon.Size.X + 8;
-        Icon.X = (Size.Y - Size.X) / 2 + 4;
         // White on the bright button colours is too faint without a darker edge.
-        Caption = Put(
-            Kit.Text(text, Size.Y * 0.42f, Size.X - Size.Y / 2 - iconRoom, Size.Y - 8).At(iconRoom / 2, 0).Colored(Color.White));
+        var caption = Caption = Put(
+            Kit.Text(text, Size.Y * 0.42f, Size.X - Size.Y / 2 - iconRoom, Size.Y - 8).Colored(Color.White));
+        // The icon leads the caption, on the side from which its text is read; a caption may change language.
+        bool? fromRight = null;
+        Add(new Callbacks { LateUpdate = PlaceIcon });
+        PlaceIcon();
         Paint();
         return this;
+
+        void PlaceIcon()
+        {
+            var hebrew = Bidi.HasHebrew(caption.Text);
+            if (fromRight == hebrew) return;
+            fromRight = hebrew;
+            var side = hebrew ? -1 : 1;
+            Icon.X = side * ((Size.Y - Size.X) / 2 + 4);
+            caption.X = side * iconRoom / 2;
+        }
     }
 
     void Paint()
     {
-        face.Color = Interactable ? color : Palette.Resting;
+        // Most of the palette's colours are too light for white text, so a face is a little darker than its colour; gold,
+        // which would turn brown, keeps its colour and takes ink.
+        var shown = Interactable ? color : Palette.Resting;
+        var inked = Palette.TakesInk(shown);
+        face.Color = inked ? shown : Palette.UnderWhiteText(shown);
         face.LipColor = face.Color.Darker(0.28f);
-        Caption?.Outlined(face.Color.Darker(0.4f), 2);
+        Icon.Color = inked ? Palette.Ink : Color.White;
+        if (Caption is null) return;
+        Caption.Color = Icon.Color;
+        Caption.Outlined(inked ? Color.Clear : face.Color.Darker(0.4f), inked ? 0 : 2);
     }
 }

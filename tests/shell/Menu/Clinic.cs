@@ -25,7 +25,7 @@ sealed class Clinic : IDisposable
         Answer("/get_attached_data", Plan);
         Answer("/get_words_media", "PK\u0005\u0006" + new string('\0', 18));
         Answer("/scoring_algorithms", """{"algorithms":[{"sound_id":5,"low_threshold":0.2,"high_threshold":0.8}]}""");
-        Answer("/get_games", """{"games":[{"game_id":3,"params":{"EnName":"Dash"}}]}""");
+        Answer("/get_games", """{"games":[{"game_id":3,"params":{"EnName":"Dash","HeName":"ריצה"}}]}""");
     }
 
     public ScriptedServer Server { get; } = new();

@@ -10,7 +10,7 @@ public class LoginTests
 {
     [Theory]
     [InlineData("Daniel", "Hi, Daniel! Welcome to Zintavo!", "Hello, Daniel! Welcome back!", "EN", "Hidden Objects")]
-    [InlineData("נועה", "היי נועה! ברוכים הבאים לזינטבו!", "שלום,נועה! ברוך שובך!", "HE", "החפץ הנעלם")]
+    [InlineData("נועה", "היי נועה! ברוכים הבאים לזינטבו!", "שלום, נועה! כיף שחזרת!", "HE", "החפץ הנעלם")]
     public void A_child_is_welcomed_synchronised_and_shown_the_catalogue_twice(
         string name, string first, string again, string folder, string game)
     {

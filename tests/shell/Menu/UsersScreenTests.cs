@@ -151,7 +151,7 @@ public class UsersScreenTests
         app.Tap("Options");
         app.Tap("עברית");
         app.Tap("About");
-        app.UntilText("Server: T1");
+        app.UntilText("שרת: T1");
         app.Tap("Close about");
         app.UntilText("אפשרויות");
         app.Tap(new Vector2(900, 400));

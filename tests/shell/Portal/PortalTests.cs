@@ -17,13 +17,14 @@ public sealed class PortalTests
         """;
 
     [Theory]
-    [InlineData(1, "Sign in", "12 minutes")]
-    [InlineData(0, "כניסה", "12 דקות")]
-    public void Each_child_gets_one_card_in_the_devices_language(int englishUsers, string button, string average)
+    [InlineData(false, "Sign in", "12 minutes", "example.com")]
+    [InlineData(true, "כניסה", "12 דקות", "דומיין")]
+    public void Each_child_gets_one_card_in_the_devices_language(bool hebrew, string button, string average, string domain)
     {
         using var service = new ScriptedServer();
         service.Answer("/patient/info", new Reply(TwoChildren));
-        using var app = Open(service, englishUsers);
+        // The device's children are English, and the portal follows the language chosen on the device all the same.
+        using var app = Open(service, englishUsers: 1, hebrew);
         SignIn(app, "mum & dad", "a&b=c", button);
         app.UntilText(average);
         Assert.EndsWith("?username=mum%20%26%20dad&password=a%26b%3Dc", service.Requests("/patient/info")[0].Target);
@@ -35,6 +36,7 @@ public sealed class PortalTests
         Assert.Equal(["Ana", "Ben"], Stage.FindAll<ChildrenstatsComponent>().Select(card => card.childName.Text));
         Assert.Equal(["30%", "50%", "0%", "100%", "0%"], Stage.FindAll<SoundComponent>().Select(row => row.pecent.Text));
         Assert.Equal(1426.8, (portal.isHe ? portal.he : portal.en).childContent.Size.Y, 1);
+        Assert.Equal(domain, (portal.isHe ? portal.he : portal.en).email_domain.Placeholder.Text);
     }
 
     [Fact]
@@ -146,12 +148,13 @@ public sealed class PortalTests
         Assert.Contains(cards[0].Node.FindAll<SoundComponent>(), row => row.progressBar.Fill > 0);
     }
 
-    static TestApp Open(ScriptedServer service, int englishUsers)
+    static TestApp Open(ScriptedServer service, int englishUsers, bool hebrew = false)
     {
         var app = new TestApp(options => options with { Settings = options.Settings with { Portal = service.Address } });
         app.UntilText("Maya");
         Store.SetInt("PlayersLang_en", englishUsers);
         app.Tap("Options");
+        if (hebrew) app.Tap("עברית");
         app.Tap("Parents");
         app.UntilScene(PortalScene.Name);
         return app;

@@ -20,6 +20,14 @@ public sealed class AboutPanel : Panel
         // Each link leaves the app for the browser, which a locked tablet must not offer.
         Add(new Callbacks { Shown = () => links.Active = !Services.Get<KioskLock>().IsLocked });
         Add(Kit.Round("Close about", "close", Palette.Navigate, close).At(-452, -252));
+        // The language may have changed since the lines were written; it cannot change while the panel is open.
+        Add(new Callbacks { Shown = ShowFacts });
+    }
+
+    static void ShowFacts()
+    {
+        CheckUpdate.instance?.ShowVersion();
+        ServerSwitcher.instance?.ShowFacts();
     }
 
     public Label Version { get; }

@@ -56,7 +56,13 @@ public sealed class WelcomePage : LoginPage
         Mixer.Play(sparkle);
     }
 
-    static Node Sparkles() => Flourish.Sparkles(24).Scaled(1.6f);
+    // Up and out from the picture, and never down over the greeting.
+    static Node Sparkles()
+    {
+        var sparkles = Flourish.Sparkles(24);
+        sparkles.Style = sparkles.Style with { Heading = (195, 345), Gravity = Vector2.Zero };
+        return sparkles.Scaled(1.6f);
+    }
 }
 
 /// <summary>Takes over from the welcome when the download is a long one.</summary>
@@ -75,18 +81,30 @@ public sealed class DownloadPage : LoginPage
 /// <summary>A bar with its percentage beside it.</summary>
 public sealed class DownloadProgress : Node
 {
+    const float BarX = -50, LabelX = 315;
+
+    readonly Node track;
     readonly Box downloadingFill;
     readonly Label downloadingLabel;
 
     public DownloadProgress() : base("Progress")
     {
-        Add(Kit.ProgressBar(600, out downloadingFill).At(-50, 0));
-        downloadingLabel = Put(Kit.Text("0%", 32).At(315, 0));
+        track = Put(Kit.ProgressBar(600, out downloadingFill));
+        downloadingLabel = Put(Kit.Text("0%", 32));
+        Add(new Callbacks { Shown = Face });
     }
 
     public void Show(float percent)
     {
+        Face();
         downloadingFill.Fill = percent / 100;
         downloadingLabel.Text = $"{(int)percent}%";
+    }
+
+    // In Hebrew the bar grows from the right, and its figure stands at its left, where the reading ends.
+    void Face()
+    {
+        var side = LEManager.IsHebrew ? -1 : 1;
+        (track.X, downloadingLabel.X, downloadingFill.FillsFromRight) = (side * BarX, side * LabelX, side < 0);
     }
 }

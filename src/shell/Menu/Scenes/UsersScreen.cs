@@ -18,7 +18,7 @@ public sealed class UsersScreen : Node
 
     public UsersScreen(Action refresh) : base("Users screen")
     {
-        usersContent = new Grid(Columns, Gap) { Padding = new Vector2(Gap / 2) };
+        usersContent = new Grid(Columns, Gap) { Padding = new Vector2(Gap / 2), FromRight = LEManager.IsHebrew };
         Add(Texts.Label("menu_title", 60, 860, 80).At(Screen.Centre.X, 92));
         view = Put(new ScrollView(960, RowsShown * RowHeight, usersContent).Scaled(Magnified).At(Screen.Centre.X, 462));
         whiteLabel = Put(new Sprite("shell/partner", 150, 80).Named("Partner logo").At(Screen.Width - 86, 180).Hidden());
@@ -28,6 +28,8 @@ public sealed class UsersScreen : Node
         refreshAnim = button.Put(Kit.Icon("again", button.Icon.Size.X).Named("Refreshing"));
         refreshAnim.Add(new Callbacks { Update = () => refreshAnim.Rotation = Time.InScene % 1 * 360 });
         IsRefreshing = true;
+        // The cards run in the menu's reading order, which a language button may change.
+        Add(new Callbacks { LateUpdate = FaceTheLanguage });
     }
 
     public Grid usersContent { get; }
@@ -51,7 +53,7 @@ public sealed class UsersScreen : Node
             Box.Disc(150, Palette.Pastel(place)).At(0, -24),
             Kit.Noto("smiling-face-with-smiling-eyes", 124).At(0, -24).As(out var photo),
             Kit.Text("", 32, CardWidth - 12, 56).Plain().At(0, 78).As(out var name));
-        name.LeastFontSize = Kit.LeastTextSize / Magnified;
+        (name.LeastFontSize, name.KeepsWords) = (Kit.LeastTextSize / Magnified, true);
         photo.PoppingIn(Math.Min(place, 2 * Columns) * SecondsBetweenCards);
         var child = card.Attach(new UserComponent(name, photo));
         card.Clicked += child.selectUser;
@@ -72,6 +74,13 @@ public sealed class UsersScreen : Node
         if (view.Size.Y == height) return;
         view.Sized(view.Size.X, height).At(Screen.Centre.X, ViewTop + height * Magnified / 2);
         view.Offset = view.Offset;
+    }
+
+    void FaceTheLanguage()
+    {
+        if (usersContent.FromRight == LEManager.IsHebrew) return;
+        usersContent.FromRight = LEManager.IsHebrew;
+        usersContent.Arrange();
     }
 
     public Picture? PhotoOf(int userId)
