@@ -10,10 +10,10 @@ public sealed class PortalPage : Node
     const int LongestMessage = 2000;
     const float MessageWidth = 800, MessageHeight = 176;
 
-    // The on-screen keys sit at the foot of the screen; while they are up, a page slides up so that its fields and its
-    // button stay above them.
-    const float KeysHeight = 376, KeysY = Screen.Height - KeysHeight / 2 - 12;
-    const float SignInLift = 320, MessageLift = 245;
+    // The on-screen keys sit at the foot of the screen; while they are up, a page slides up until its button is just
+    // above them, which leaves its fields in view.
+    const float KeysMargin = 8, AboveKeys = 12;
+    const float SignInButtonY = 280, SendY = 190, ButtonHalfHeight = 44;
 
     readonly PortalTexts texts;
 
@@ -36,7 +36,7 @@ public sealed class PortalPage : Node
         pass.Submitted += _ => portal.Login();
         email = Kit.Field("Sender", texts.AddressName, 370);
         email_domain = Kit.Field("Domain", texts.AddressDomain, 370);
-        email_msg = MessageField(texts.Message);
+        email_msg = MessageField(texts.Message, texts.IsHebrew);
         email_msg.MostCharacters = LongestMessage;
         incorrect = Notice().Hidden();
 
@@ -88,15 +88,31 @@ public sealed class PortalPage : Node
 
     Node SignInPage(ParentsPortalmanager portal)
     {
-        var keys = new ScreenKeyboard([login, pass], () => { }).Named("Sign-in keys").At(Screen.Centre.X, KeysY).Hidden();
-        Node? content = null;
-        content = SignIn(portal, () => Toggle(keys, SignInLift, content!)).At(Screen.Centre);
+        Node? content = null, keys = null;
+        keys = Keys([login, pass], null, ToggleKeys).Named("Sign-in keys");
+        keys.X = Screen.Centre.X;
+        content = SignIn(portal, ToggleKeys).At(Screen.Centre);
         return new Node("Sign-in page") { content, keys };
+
+        void ToggleKeys() => Toggle(keys!, Screen.Centre.Y + SignInButtonY, content!);
     }
 
-    /// <summary>Puts the keys up or down, and slides the pages above them out of their way or back.</summary>
-    static void Toggle(Node keys, float lift, params Node[] pages)
+    /// <summary>Keys at the foot of the screen, once placed across it.</summary>
+    static ScreenKeyboard Keys(TextField[] fields, TextField? hebrewField, Action close)
     {
+        var keys = new ScreenKeyboard(fields, () => { }, close, hebrewField).Hidden();
+        keys.Y = Screen.Height - KeysMargin - keys.Size.Y / 2;
+        return keys;
+    }
+
+    /// <summary>
+    /// Puts the keys up or down, and slides the pages above them out of their way or back: far enough that the button
+    /// whose centre is at <paramref name="buttonY"/> on the screen ends just above the keys.
+    /// </summary>
+    static void Toggle(Node keys, float buttonY, params Node[] pages)
+    {
+        var keysTop = Screen.Height - KeysMargin - keys.Size.Y;
+        var lift = MathF.Max(buttonY + ButtonHalfHeight - (keysTop - AboveKeys), 0);
         keys.Active = !keys.Active;
         foreach (var page in pages) page.Y += keys.Active ? -lift : lift;
     }
@@ -113,8 +129,8 @@ public sealed class PortalPage : Node
         Kit.Icon("lock", 48).Colored(Palette.Navigate).At(texts.X(-300), 102),
         pass.At(texts.X(32), 102),
         incorrect.At(0, 187),
-        Kit.Pill(texts.SignIn, "check", Palette.Go, portal.Login, 320).At(0, 280),
-        Kit.Round("Keyboard", "shell/keyboard", Palette.Navigate, toggleKeys).At(texts.X(-300), 280),
+        Kit.Pill(texts.SignIn, "check", Palette.Go, portal.Login, 320).At(0, SignInButtonY),
+        Kit.Round("Keyboard", "shell/keyboard", Palette.Navigate, toggleKeys).At(texts.X(-300), SignInButtonY),
     };
 
     Node Notice() => new Box(724, 56, Palette.Pastel(0), 28)
@@ -141,9 +157,10 @@ public sealed class PortalPage : Node
     Panel MessageForm(ParentsPortalmanager portal)
     {
         var form = new Panel("Message form", 920, 640);
-        var keys = new ScreenKeyboard([email, email_domain, email_msg], () => { }).Named("Message keys")
-            .At(0, KeysY - Screen.Centre.Y).Hidden();
-        Node? page = null;
+        // A Hebrew message is written in Hebrew letters; an address reads from left to right in both languages.
+        Node? page = null, keys = null;
+        keys = Keys([email, email_domain, email_msg], texts.IsHebrew ? email_msg : null, ToggleKeys).Named("Message keys");
+        keys.Y -= Screen.Centre.Y;
         page = new Node("Message page")
         {
             Kit.Noto("envelope", 84).At(texts.X(-360), -240),
@@ -154,9 +171,8 @@ public sealed class PortalPage : Node
             email_domain.At(215, -115),
             email_msg.At(0, 18),
             sendStatus.At(0, 130),
-            Kit.Pill(texts.Send, "send", Palette.Go, portal.sendMail).At(0, 190),
-            Kit.Round("Keyboard", "shell/keyboard", Palette.Navigate, () => Toggle(keys, MessageLift, page!, form.Card))
-                .At(texts.X(-360), 190),
+            Kit.Pill(texts.Send, "send", Palette.Go, portal.sendMail).At(0, SendY),
+            Kit.Round("Keyboard", "shell/keyboard", Palette.Navigate, ToggleKeys).At(texts.X(-360), SendY),
             Kit.Round("Close", "close", Palette.Navigate, form.Hide).At(texts.X(440), -300),
         };
         form.Add(page);
@@ -166,28 +182,44 @@ public sealed class PortalPage : Node
         {
             Shown = () =>
             {
-                if (keys.Active) Toggle(keys, MessageLift, page, form.Card);
+                if (keys.Active) ToggleKeys();
                 if (!IsSending) sendStatus.Text = "";
             },
         });
         return form;
+
+        void ToggleKeys() => Toggle(keys!, Screen.Centre.Y + SendY, page!, form.Card);
     }
 
-    /// <summary>A box of several lines: the field takes the keys, and a label that wraps shows what is typed.</summary>
-    static TextField MessageField(string placeholder)
+    /// <summary>
+    /// A box of several lines: the field takes the keys, and a label that wraps shows what is typed from the box's top. In
+    /// a Hebrew box the text starts from the right, unless it is Latin alone.
+    /// </summary>
+    static TextField MessageField(string placeholder, bool hebrew)
     {
         const float Inset = 24;
         var look = new Box(MessageWidth, MessageHeight, Color.White, 18) { Border = 3, BorderColor = Palette.Groove };
         var hint = Kit.Text(placeholder, 30, MessageWidth - 2 * Inset, MessageHeight - Inset).Colored(Palette.SoftInk)
             .Aligned(Align.Start);
+        hint.FromTop = true;
         // The field's own line, and its caret, are kept out of sight.
         var field = new TextField("Message", look, Kit.Text("", 30).Colored(Color.Clear), hint);
-        var shown = Kit.Text("", 30, MessageWidth - 2 * Inset, MessageHeight - Inset).Plain().Aligned(Align.Start);
-        shown.Wrap = true;
-        field.Add(shown);
+        // As tall as its text: once that is taller than the box, it slides up so that the last lines stay in view.
+        var shown = Kit.Text("", 30, MessageWidth - 2 * Inset).Plain().Aligned(Align.Start);
+        (shown.Wrap, shown.FromTop) = (true, true);
+        var window = new Node { ClipsChildren = true }.Sized(MessageWidth - Inset, MessageHeight - Inset);
+        field.Add(window.With(shown));
         field.Add(new Callbacks
         {
-            Update = () => shown.Text = field.Text + (field.IsFocused && Time.UnscaledElapsed % 1 < 0.5f ? "|" : ""),
+            Update = () =>
+            {
+                var text = field.Text;
+                shown.Text = text + (field.IsFocused && Time.UnscaledElapsed % 1 < 0.5f ? "|" : "");
+                var latinAlone = !Bidi.HasHebrew(text)
+                    && (text.AsSpan().ContainsAnyInRange('a', 'z') || text.AsSpan().ContainsAnyInRange('A', 'Z'));
+                shown.TextOrder = hebrew && !latinAlone ? TextOrder.RightToLeft : TextOrder.Reading;
+                shown.Y = window.Bounds.Min.Y - MathF.Max(shown.TextSize.Y - window.Size.Y, 0);
+            },
         });
         return field;
     }

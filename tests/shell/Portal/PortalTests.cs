@@ -1,6 +1,7 @@
 using Zintavo.Drive;
 using Zintavo.Drive.Bots;
 using Zintavo.Session;
+using Zintavo.Shell.Menu.Scenes;
 using Zintavo.Shell.Portal;
 using Zintavo.TestSupport;
 
@@ -82,6 +83,11 @@ public sealed class PortalTests
         app.Type("A message that is long enough to need a second line, and a third one too, in the box.");
         app.Step();
         Assert.True(lines.TextSize.Y > 2 * lines.FontSize);
+        // More lines than the box holds: the last of them, where the writing goes on, stays at the foot of the box.
+        app.Type(string.Concat(Enumerable.Repeat(" And so on, line after line.", 14)));
+        app.Step();
+        var (box, text) = (ScreenRect(page.email_msg, page.email_msg.Bounds), ScreenRect(lines, lines.TextBounds));
+        Assert.InRange(box.Max.Y - text.Max.Y, 0, 20);
 
         app.Tap("Keyboard");
         TapKeys(app, "hi");
@@ -90,13 +96,130 @@ public sealed class PortalTests
         service.Answer("/patient/mail", new Reply("ok"));
         app.Tap("Send");
         app.UntilText("Your message was sent");
-        Assert.EndsWith("box.hi", service.Requests("/patient/mail")[^1].Target);
+        Assert.EndsWith("line.hi", service.Requests("/patient/mail")[^1].Target);
         Assert.Equal("", page.email_msg.Text);
 
         static void TapKeys(TestApp app, string text)
         {
             foreach (var key in text) app.Tap($"Key {key}");
         }
+    }
+
+    [Theory]
+    [InlineData(false, "Sign in", "Send", new[] { "Key h", "Key i", "Space", "Key 2" }, "hi 2")]
+    [InlineData(true, "כניסה", "שליחה", new[] { "Key ש", "Key ל", "Space", "Key 2" }, "של 2")]
+    public void With_the_keys_up_the_field_its_button_and_the_keys_close_stay_in_view_and_the_message_starts_at_its_top(
+        bool hebrew, string signIn, string send, string[] keys, string typed)
+    {
+        using var service = new ScriptedServer();
+        service.Answer("/patient/info", new Reply(TwoChildren));
+        using var app = Open(service, englishUsers: 1, hebrew);
+        var portal = Stage.Find<ParentsPortalmanager>()!;
+        var page = hebrew ? portal.he : portal.en;
+        var resting = page.login.ScreenPosition;
+        app.Tap(page.login);
+        app.Tap("Keyboard");
+        foreach (var field in new[] { page.login, page.pass }) InView(app, field, signIn);
+        app.Tap(page.login);
+        foreach (var key in new[] { "Key m", "Space", "Key d" }) app.Tap(key);
+        Assert.Equal("m d", page.login.Text);
+        app.Tap("Close keyboard");
+        app.Step();
+        Assert.Null(Sight.Tappable("Space"));
+        Assert.Equal(resting, page.login.ScreenPosition);
+        app.Tap(signIn);
+        app.UntilText("Ana");
+
+        app.Tap(hebrew ? "הודעה למרפאה" : "Write to the clinic");
+        app.Wait(1);
+        app.Tap(page.email_msg);
+        app.Tap("Keyboard");
+        foreach (var field in new[] { page.email, page.email_domain, page.email_msg }) InView(app, field, send);
+        foreach (var key in keys) app.Tap(key);
+        Assert.Equal(typed, page.email_msg.Text);
+
+        // A box of several lines is read from its top, and from the side where its language starts.
+        var shown = page.email_msg.FindAll<Label>().Single(label => label.Wrap && label != page.email_msg.Placeholder);
+        var (box, text) = (ScreenRect(page.email_msg, page.email_msg.Bounds), ScreenRect(shown, shown.TextBounds));
+        Assert.InRange(text.Min.Y - box.Min.Y, 0, 20);
+        Assert.InRange(hebrew ? box.Max.X - text.Max.X : text.Min.X - box.Min.X, 0, 30);
+
+        app.Tap(send);
+        app.UntilText(hebrew ? "ההודעה נשלחה" : "Your message was sent");
+        Assert.EndsWith("&content=" + Uri.EscapeDataString(typed), service.Requests("/patient/mail")[0].Target);
+    }
+
+    [Fact]
+    public void A_Hebrew_parent_writes_the_message_in_the_standard_Hebrew_letters_and_the_address_in_Latin_ones()
+    {
+        using var service = new ScriptedServer();
+        service.Answer("/patient/info", new Reply(TwoChildren));
+        using var app = Open(service, englishUsers: 0, hebrew: true);
+        var page = Stage.Find<ParentsPortalmanager>()!.he;
+        app.Tap(page.login);
+        app.Tap("Keyboard");
+        Assert.Equal(["1234567890-", "qwertyuiop@", "asdfghjkl.", "zxcvbnm"], KeyRows());
+        Assert.Null(Sight.Tappable("Switch letters"));
+        SignIn(app, "parent", "dragon", "כניסה");
+        app.UntilText("Ana");
+
+        app.Tap("הודעה למרפאה");
+        app.Wait(1);
+        app.Tap(page.email_msg);
+        app.Tap("Keyboard");
+        // Each row from the left, as on the keys of a Hebrew keyboard.
+        Assert.Equal(["1234567890-", "/'קראטוןםפ", "שדגכעיחלךף,", "זסבהנמצתץ."], KeyRows());
+        foreach (var key in new[] { "Key ש", "Key ל", "Key ו", "Key ם", "Switch letters", "Space", "Key o", "Key k" })
+            app.Tap(key);
+        Assert.Equal("שלום ok", page.email_msg.Text);
+        foreach (var key in new[] { "Switch letters", "Shift", "Key ?", "Shift", "Key ב" }) app.Tap(key);
+        Assert.Equal("שלום ok?ב", page.email_msg.Text);
+
+        app.Tap(page.email);
+        Assert.Equal("qwertyuiop@", KeyRows()[1]);
+        Assert.Null(Sight.Tappable("Switch letters"));
+        app.Tap("Key m");
+        Assert.Equal("m", page.email.Text);
+
+        // A message without a letter yet starts from the right too, where the Hebrew that follows will begin.
+        app.Tap(page.email_msg);
+        while (page.email_msg.Text != "") app.Tap("Erase");
+        app.Tap("Key 1");
+        var shown = page.email_msg.FindAll<Label>().Single(label => label.Wrap && label != page.email_msg.Placeholder);
+        app.Step();
+        Assert.InRange(ScreenRect(page.email_msg, page.email_msg.Bounds).Max.X - ScreenRect(shown, shown.TextBounds).Max.X,
+            0, 30);
+
+        static string[] KeyRows() =>
+        [
+            .. Stage.FindAll<Button>().Where(key => key.Name.StartsWith("Key ") && key.CanBeTapped())
+                .GroupBy(key => MathF.Round(key.ScreenPosition.Y)).OrderBy(row => row.Key)
+                .Select(row => string.Concat(row.OrderBy(key => key.ScreenPosition.X).Select(key => key.Name[^1]))),
+        ];
+    }
+
+    /// <summary>The whole of the field and of the button is on the screen above the keys, and so is the keys' close.</summary>
+    static void InView(TestApp app, TextField field, string button)
+    {
+        app.Tap(field);
+        app.Step();
+        var keys = Stage.FindAll<ScreenKeyboard>().Single(keys => keys.IsShown);
+        var keysTop = ScreenRect(keys, keys.Bounds).Min.Y;
+        foreach (var node in new[] { field, Sight.Tappable(button)!, Sight.Tappable("Close keyboard")! })
+        {
+            var rect = ScreenRect(node, node.Bounds);
+            Assert.True(node.CanBeTapped(), $"{node.Name} can be tapped");
+            Assert.True(rect.Min.X >= 0 && rect.Min.Y >= 0 && rect.Max.X <= Screen.Width && rect.Max.Y <= Screen.Height,
+                $"{node.Name} lies within the screen, at {rect}");
+            if (!node.IsWithin(keys))
+                Assert.True(rect.Max.Y <= keysTop, $"{node.Name} ends at {rect.Max.Y}, above the keys at {keysTop}");
+        }
+    }
+
+    static Rect ScreenRect(Node node, Rect local)
+    {
+        var (a, b) = (node.ToScreen(local.Min), node.ToScreen(local.Max));
+        return new Rect(Vector2.Min(a, b), Vector2.Abs(b - a));
     }
 
     [Fact]
