@@ -52,10 +52,12 @@ sealed partial class Ledger(Site site)
         }
     }
 
-    // The server keeps even what it cannot read, so a damaged archive that was sent is found here.
+    // The server keeps even what it cannot read, so a damaged archive that was sent is found here. The samples for a
+    // child's acoustic model are no data sets, and are left to the tests of the samples.
     IEnumerable<string> Received()
     {
-        foreach (var path in Find($"{site.ClinicFolder}/uploads", "*.zip").Except(received.Keys).ToList())
+        var dataSets = Find($"{site.ClinicFolder}/uploads", "*.zip").Where(path => !path.Contains("/samples/"));
+        foreach (var path in dataSets.Except(received.Keys).ToList())
             received[path] = ReadWhole(path);
         return received.Values.SelectMany(names => names);
     }
