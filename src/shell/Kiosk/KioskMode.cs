@@ -45,9 +45,12 @@ public sealed class KioskMode : Component
 
     public void RequestGetted(WebRequest query, string name)
     {
-        password = query.text.Trim('"');
-        // An empty reply gives no code, so the one kept from before still stands.
-        if (password.Length > 0) StartRoutine(KeptCode.Keep(password));
+        var code = query.text.Trim('"');
+        // An empty reply gives no code, and neither does a page of markup or a JSON record, such as a network's login page
+        // or the server's error record answering in its place: the code from before still stands, and stays kept.
+        if (code.TrimStart() is "" or ['<' or '{' or '[', ..]) return;
+        password = code;
+        StartRoutine(KeptCode.Keep(password));
     }
 
     public void lockAppsList()

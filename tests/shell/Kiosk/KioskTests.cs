@@ -90,6 +90,14 @@ public sealed class KioskTests
                 Assert.False(Unlocks(app, First), "A new reply replaces the kept code.");
                 Assert.True(Unlocks(app, Second));
             }
+
+            // A network's login page, or the server's error record, may answer in the code's place: neither is a code.
+            foreach (var notACode in (string[])["<html>Welcome to the clinic's network</html>", """{"success":false}"""])
+            {
+                service.Answer("/code", new Reply(notACode, 200));
+                using var app = OpenCodePanel($"{service.Address}/code", folder);
+                Assert.True(Unlocks(app, Second), notACode);
+            }
         }
         finally
         {
