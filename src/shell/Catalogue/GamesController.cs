@@ -1,5 +1,4 @@
 using Zintavo.Call;
-using Zintavo.Shell.Menu;
 using Zintavo.Shell.Menu.Scenes;
 
 namespace Zintavo.Shell.Catalogue;
@@ -64,8 +63,7 @@ public sealed class GamesController : Component
         return client.sendRequest(Url.OnServer("/get_game_parameters", ("game_id", gameId)), ParametersRequest);
     }
 
-    void OnParametersFailed(WebRequest reply, string _) => Failure.Show(
-        reply.isNetworkError ? Texts.Get("menu_no_server") : Json.Read<Success_false>(reply.text)?.message ?? "", false);
+    void OnParametersFailed(WebRequest reply, string _) => Failure.Show(reply);
 
     protected override void OnStart()
     {

@@ -57,14 +57,11 @@ public sealed partial class ManagerUI : AssetsDownloader, ICompanionWaiter
         else Abandon();
         if (reply.text.Contains("There are no users")) View.Error.Show(NoUsersShowUID, markup: true);
         else if (name == PlanRequest) View.Error.Show(() => Texts.Get("menu_no_plan"), markup: false);
-        else if (reply.isNetworkError)
+        else
         {
-            Server.MarkUnreached();
-            View.Error.Show(reply.Shown, markup: false);
+            if (reply.isNetworkError) Server.MarkUnreached();
+            View.Error.Show(reply);
         }
-        // A server that says what is wrong (a clinic file with a fault, say) is quoted as sent; a bare status is not.
-        else if (Json.Read<Success_false>(reply.text)?.message is { Length: > 0 } message) View.Error.Show(message, markup: false);
-        else View.Error.Show(reply.Shown, markup: false);
     }
 
     /// <summary>Puts the number by which a clinician finds this device in the error panel.</summary>

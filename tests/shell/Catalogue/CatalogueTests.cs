@@ -14,20 +14,24 @@ namespace Zintavo.Shell.Tests.Catalogue;
 
 public class CatalogueTests
 {
+    // The server's own reason is quoted; without one the panel says what kind of failure it was, as the menu does.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_tile_opens_its_game_with_the_parameters_or_says_that_they_failed_and_asks_again(bool silent)
+    [InlineData(null, 0, "menu_no_server")]
+    [InlineData("""{"success":false,"message":"No such game"}""", 500, "No such game")]
+    [InlineData("", 500, "net_server_failed")]
+    [InlineData("<html>Not found</html>", 404, "net_refused")]
+    public void A_tile_opens_its_game_with_the_parameters_or_says_that_they_failed_and_asks_again(
+        string? reply, int status, string said)
     {
         var quick = new RequestLimits { Silence = TimeSpan.FromSeconds(1) };
         using var clinic = new Clinic { Devices = services => services.Set(quick) };
-        if (silent) clinic.Server.Answer("/get_game_parameters", new Reply("{}", HeldUntil: new TaskCompletionSource().Task));
-        else clinic.Answer("/get_game_parameters", """{"success":false,"message":"No such game"}""", 500);
+        if (reply is null) clinic.Server.Answer("/get_game_parameters", new Reply("{}", HeldUntil: new TaskCompletionSource().Task));
+        else clinic.Answer("/get_game_parameters", reply, status);
         clinic.App.Login();
         clinic.App.Tap("Game 10");
         var failure = Stage.Find<GamesController>()!.Failure;
         clinic.App.Until(() => failure.Active, "the error panel");
-        Assert.Equal(silent ? LEManager.Get("menu_no_server") : "No such game", failure.error_t.Text);
+        Assert.Equal(LEManager.Get(said) ?? said, failure.error_t.Text);
         Assert.Equal("GameScene", Stage.SceneName);
 
         clinic.Answer("/get_game_parameters", """{"game_data":{"game_params":[{"param_name":"Rounds","param_value":4}]}}""");

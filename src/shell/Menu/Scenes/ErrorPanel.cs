@@ -28,6 +28,17 @@ public sealed class ErrorPanel : Panel
         else Show(text[..Math.Min(text.Length, LongestText)], markup, null);
     }
 
+    /// <summary>
+    /// Tells why a request failed. A server that says what is wrong (a clinic file with a fault, say) is quoted as sent; a
+    /// bare status or a lost connection gets the request's own sentence.
+    /// </summary>
+    public void Show(WebRequest failed)
+    {
+        if (!failed.isNetworkError && Json.Read<Success_false>(failed.text)?.message is { Length: > 0 } message)
+            Show(message, markup: false);
+        else Show(failed.Shown, markup: false);
+    }
+
     /// <summary>Shows one of the app's own texts, which is written again when the language changes.</summary>
     public void Show(Func<string> text, bool markup) => Show(text(), markup, text);
 
