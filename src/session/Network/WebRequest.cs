@@ -124,7 +124,7 @@ public sealed class WebRequest
     }
 
     /// <summary>Whether the body is the server's error record, a JSON object whose "success" is false.</summary>
-    static bool IsErrorRecord(string body)
+    public static bool IsErrorRecord(string body)
     {
         if (!body.TrimStart().StartsWith('{')) return false;
         try

@@ -55,11 +55,11 @@ public sealed class ParentsPortalmanager : Component
 
     public void RequestGetted(WebRequest reply, string name)
     {
-        // Only a message that has arrived is cleared; after a failure it is still there to send again.
         if (name == MailRequest)
         {
-            Page.email_msg.Text = "";
-            Page.ShowSent(true);
+            // The server's error record may come with a status of 200: that message has not arrived.
+            if (WebRequest.IsErrorRecord(reply.text)) Page.ShowSent(false);
+            else Arrived();
         }
         if (name != InfoRequest || Json.Read<child_Info>(reply.text) is not { children: { } children } info) return;
         childrens = info;
@@ -76,11 +76,14 @@ public sealed class ParentsPortalmanager : Component
     {
         yield return Wait.For(requestManager.sendRequest(url, MailRequest));
         // A bare acknowledgement raises no event, and counts as arrived.
-        if (Page.IsSending)
-        {
-            Page.email_msg.Text = "";
-            Page.ShowSent(true);
-        }
+        if (Page.IsSending) Arrived();
+    }
+
+    // Only a message that has arrived is cleared; after a failure it is still there to send again.
+    void Arrived()
+    {
+        Page.email_msg.Text = "";
+        Page.ShowSent(true);
     }
 
     IEnumerable<Wait> SignIn(string url)

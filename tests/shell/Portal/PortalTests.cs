@@ -93,6 +93,13 @@ public sealed class PortalTests
         TapKeys(app, "hi");
         app.Tap("Send");
         app.UntilText("The message was not sent");
+        // The server's error record may come with a status of 200, and the message has not arrived either.
+        service.Answer("/patient/mail", new Reply("""{"success":false,"message":"Try later"}"""));
+        app.Tap("Send");
+        app.Until(() => service.Requests("/patient/mail").Length == 2, "the second try");
+        app.Wait(0.5);
+        Assert.True(Sight.ShowsText("The message was not sent"));
+        Assert.EndsWith("line.hi", page.email_msg.Text);
         service.Answer("/patient/mail", new Reply("ok"));
         app.Tap("Send");
         app.UntilText("Your message was sent");
