@@ -61,6 +61,25 @@ public sealed class ProgressTests
         Assert.Equal(0, Level.View.music.Volume);
     }
 
+    [Theory]
+    [InlineData("Maya")]
+    [InlineData("נועה")]
+    public void ThePressedNextArrowNudgesTheWayItPoints(string child)
+    {
+        using var play = new Playing(child, words: 1, openLevel: false);
+        if (child != "Maya") play.App.Tap("Exit clip");
+        play.Bot.OpenLevel(location: 1, level: 1);
+        play.ClearLevel(saying: false);
+        var arrow = ((RoundButton)Sight.Tappable("Next level")!).Icon;
+        var (pointing, from) = (MathF.Sign(arrow.Scale.X), arrow.X);
+        Assert.Equal(child == "Maya" ? 1 : -1, pointing);
+
+        play.App.Tap("Next level");
+        play.App.Wait(0.2);
+
+        Assert.Equal(pointing, MathF.Sign(arrow.X - from));
+    }
+
     [Fact]
     public void AHebrewSpeakerSeesTheDemonstrationOnceUnasked()
     {

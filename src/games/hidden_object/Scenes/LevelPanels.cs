@@ -29,8 +29,8 @@ sealed class LevelPanels
     public IEnumerable<Node> BoundTo(HiddenObjectLevel level)
     {
         next.Clicked += level.nextLevel;
-        // The next level comes after a moment; until then the button shows that it has been pressed.
-        next.Clicked += () => next.Icon.MoveBy(10, 0, 0.3f).PingPong();
+        // The next level comes after a moment; until then the arrow nudges the way it points, to show that it was pressed.
+        next.Clicked += () => next.Icon.MoveBy(10 * MathF.Sign(next.Icon.Scale.X), 0, 0.3f).PingPong();
         retry.Clicked += level.retry;
         var title = Kit.Title("", 700).At(0, -175);
         end.With(title, MapButton(level).At(Child.Reads(-190, 190), 140), retry, next);
