@@ -93,10 +93,12 @@ public sealed class CallFlowTests(ITestOutputHelper output) : CallTest
 
         App.Tap("Mute");
         App.Tap(Widgets.uVolumeSlider.ToScreen(new Vector2(-100, 0)));
+        // Sound already on its way across the call may still arrive for a moment.
         Talk(1);
-        var before = Clinician.Ear.Heard;
+        var (clinicianBefore, childBefore) = (Clinician.Ear.Heard, childHears.Heard);
         childHears.Loudest = Clinician.Ear.Loudest = 0;
-        Until(() => Clinician.Ear.Heard - before > TimeSpan.FromSeconds(1), "a second of silence");
+        Until(() => Clinician.Ear.Heard - clinicianBefore > TimeSpan.FromSeconds(1) &&
+            childHears.Heard - childBefore > TimeSpan.FromSeconds(1), "a second of silence on both sides");
 
         Assert.InRange(Clinician.Ear.Loudest, 0, 0.005f);
         Assert.Equal(0, childHears.Loudest);
