@@ -2,6 +2,8 @@ using Xunit.Abstractions;
 using Zintavo.Drive;
 using Zintavo.Peer;
 using Zintavo.Platform.Capture;
+using Zintavo.Platform.Media;
+using Zintavo.TestSupport;
 
 namespace Zintavo.Call.Tests;
 
@@ -79,6 +81,28 @@ public sealed class CallFlowTests(ITestOutputHelper output) : CallTest
         Assert.True(older.IsDisposed);
         Until(() => Ui.isCallStarted, "the second call");
         Assert.Equal((2, 1), (Camera.Users, App.Microphone.Users));
+    }
+
+    [Fact]
+    public void ACallThatHangsAsItClosesKeepsNoLaterCallFromComingThrough()
+    {
+        var camera = new HangingCamera(new FileCamera(TimeProvider.System, TestFaces.Portrait));
+        Start(devices: services => services.Set<ICamera>(camera));
+        try
+        {
+            RingAndAccept();
+            // The video call's media thread hangs as it lets go of the camera; the chat ends after that.
+            camera.Hangs = true;
+            Clinician.HangUp();
+            Until(() => camera.Hanging > 0 && Ui.mApp.mCall is null, "the camera to hang");
+            Clinician.HangUp();
+
+            RingAndAccept();
+        }
+        finally
+        {
+            camera.LetGo.Set();
+        }
     }
 
     [Fact]
@@ -162,6 +186,47 @@ public sealed class CallFlowTests(ITestOutputHelper output) : CallTest
         {
             GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             return (Environment.WorkingSet, Directory.GetFileSystemEntries("/proc/self/fd").Length);
+        }
+    }
+
+    /// <summary>
+    /// A camera whose release hangs, once <see cref="Hangs"/> is set, until it is let go; but not on the thread that made
+    /// it, where the app's frames are made.
+    /// </summary>
+    sealed class HangingCamera(ICamera camera) : ICamera
+    {
+        readonly int frameThread = Environment.CurrentManagedThreadId;
+        int hanging;
+
+        public bool Hangs { get; set; }
+
+        public ManualResetEventSlim LetGo { get; } = new();
+
+        /// <summary>How many releases are hanging now.</summary>
+        public int Hanging => Volatile.Read(ref hanging);
+
+        public IReadOnlyList<string> Devices => camera.Devices;
+
+        public ICameraLease Open(string? device = null) => new Lease(this, camera.Open(device));
+
+        sealed class Lease(HangingCamera owner, ICameraLease lease) : ICameraLease
+        {
+            public CameraState State => lease.State;
+
+            public VideoFrame Frame => lease.Frame;
+
+            public bool Update() => lease.Update();
+
+            public void Dispose()
+            {
+                if (owner.Hangs && Environment.CurrentManagedThreadId != owner.frameThread)
+                {
+                    Interlocked.Increment(ref owner.hanging);
+                    owner.LetGo.Wait();
+                    Interlocked.Decrement(ref owner.hanging);
+                }
+                lease.Dispose();
+            }
         }
     }
 }

@@ -50,7 +50,7 @@ public sealed class CallFactory : IDisposable
         // calls without the first-time work of a query, in the login's frame that sets up the chat.
         var leaving = new List<Task>();
         foreach (var session in sessions)
-            if (session.IsDisposed) leaving.Add(session.Closed);
+            if (session.IsDisposed) leaving.Add(session.Leaving);
         sessions.Add(new CallSession(this, network, Task.WhenAll(leaving)));
         return sessions[^1];
     }

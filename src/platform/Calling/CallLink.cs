@@ -14,6 +14,7 @@ internal sealed class CallLink
 {
     const int MostUnreadEvents = 256;
     static readonly TimeSpan LongestWaitForOther = TimeSpan.FromMilliseconds(500);
+    static readonly TimeSpan LongestClose = TimeSpan.FromSeconds(5);
 
     readonly Channel<Func<Task>> steps = Channel.CreateUnbounded<Func<Task>>(new() { SingleReader = true });
     readonly CancellationTokenSource closing = new();
@@ -36,6 +37,9 @@ internal sealed class CallLink
     public ConcurrentQueue<CallEvent> Events { get; } = new();
 
     public Task Closed { get; }
+
+    /// <summary>Completes, after <see cref="Close"/>, when the link has closed or has been given up on.</summary>
+    public Task Left { get; private set; } = Task.CompletedTask;
 
     public void Listen(string address) => Post(async () =>
     {
@@ -65,6 +69,15 @@ internal sealed class CallLink
     {
         steps.Writer.TryComplete();
         closing.CancelAsync().Forget();
+        Left = GiveUpAsync();
+    }
+
+    // A step that hangs, in a device or in the media library, would hold the address and keep every later call of the
+    // factory waiting. After a while the connection to the server is dropped, which frees the address, and the link is
+    // left to end when it can.
+    async Task GiveUpAsync()
+    {
+        if (await Task.WhenAny(Closed, Task.Delay(LongestClose)) != Closed) Volatile.Read(ref server)?.Abort();
     }
 
     void Post(Func<Task> step) => steps.Writer.TryWrite(step);

@@ -38,6 +38,12 @@ public sealed class CallSession : IDisposable
     /// <summary>Completes, after disposal, when the goodbye has been said and everything is released.</summary>
     public Task Closed => link.Closed;
 
+    /// <summary>
+    /// Completes, after disposal, when the call has closed, or when its closing has hung for a while and the call has let
+    /// go of its address: what the next call waits for.
+    /// </summary>
+    internal Task Leaving => link.Left;
+
     public void Configure(MediaSettings settings)
     {
         if (settings.Video && settings.Format != FramePixelFormat.ABGR)

@@ -42,6 +42,9 @@ internal sealed class SignallingClient(Action<Signal> received, Action<string> l
         }
     }
 
+    /// <summary>Drops the connection at once, from any thread.</summary>
+    public void Abort() => socket.Abort();
+
     /// <summary>Once the server has answered the close, the address is free again.</summary>
     public async ValueTask DisposeAsync()
     {
