@@ -72,6 +72,11 @@ sealed class SpoilingSignalling : IDisposable
         lock (gate) armed = (address, kind, edit);
     }
 
+    public void Disarm()
+    {
+        lock (gate) armed = null;
+    }
+
     /// <summary>Sends a message of its own to the client that listens on the address.</summary>
     public void Say(string address, byte[] text) => listeners[address](text).Join();
 

@@ -46,11 +46,29 @@ public sealed class SpoiltSignalTests(ITestOutputHelper output) : CallTest
         ];
 
         var watch = Stopwatch.StartNew();
-        Trials.Each(signals, each => Endure(each.Signal, each.Form));
-        Trials.Each(texts, each => EndureText(each.Text, each.Form));
+        Trials.Each(signals, each => Alone(() => Endure(each.Signal, each.Form)));
+        Trials.Each(texts, each => Alone(() => EndureText(each.Text, each.Form)));
         output.WriteLine($"{usual.Length} messages in {signals.Length} forms, {texts.Length} texts: {watch.Elapsed}");
         foreach (var signal in usual)
             output.WriteLine($"{signal}: {Encoding.UTF8.GetString(signal.Text[..Math.Min(signal.Text.Length, 80)])}");
+    }
+
+    /// <summary>
+    /// A case that fails still ends its call and takes back a spoilt message that never went out, so that the next case
+    /// starts from an app that listens, and one failure does not hide the others.
+    /// </summary>
+    void Alone(Action trial)
+    {
+        try
+        {
+            trial();
+        }
+        catch
+        {
+            signalling.Disarm();
+            Record.Exception(EndCall);
+            throw;
+        }
     }
 
     void StartBehind() => Start(options => options with { Settings = new() { Signalling = signalling.Address } });
@@ -131,15 +149,20 @@ public sealed class SpoiltSignalTests(ITestOutputHelper output) : CallTest
 
     void HangUpAll()
     {
+        EndCall();
+        Until(() => Camera.Users + App.Microphone.Users == 0, "the devices to be free");
+        Assert.Null(Faults.First);
+        Assert.Equal("GameScene", Stage.SceneName);
+        Assert.NotEqual("start", Raised.LastOrDefault());
+    }
+
+    void EndCall()
+    {
         // The first ends the video connection, the second the chat.
         Clinician.HangUp();
         Clinician.HangUp();
         Until(() => Ui.mApp.mCall is null && !Widgets.uCallNotification.Active && !Widgets.uMainPanel.IsShown,
             "the call to end");
-        Until(() => Camera.Users + App.Microphone.Users == 0, "the devices to be free");
-        Assert.Null(Faults.First);
-        Assert.Equal("GameScene", Stage.SceneName);
-        Assert.NotEqual("start", Raised.LastOrDefault());
     }
 
     /// <summary>Until the condition holds, or for as long as a good call would need.</summary>
