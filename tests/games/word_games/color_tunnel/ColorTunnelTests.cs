@@ -38,7 +38,7 @@ public sealed class ColorTunnelTests : IDisposable
     }
 
     [Fact]
-    public void AfterAGameOverThePlayerAndItsShadowAreHiddenTogetherAndHebrewReadsTheSkinsFromTheRight()
+    public void AfterAGameOverThePlayerAndItsShadowAreHiddenTogetherAndHebrewReadsTheSkinsAndTheEndPanelFromTheRight()
     {
         bot.Enter();
         app.Tap("Play");
@@ -53,6 +53,12 @@ public sealed class ColorTunnelTests : IDisposable
         app.Tap("Skins");
         var skins = Enumerable.Range(1, 3).Select(number => Stage.Root.Find($"Skin{number}")!.Middle().X).ToList();
         Assert.Equal(skins.OrderDescending(), skins);
+
+        app.Tap("Back");
+        app.Tap("Play");
+        app.Until(() => Game.Screens.endPanel.IsShown, "the end panel");
+        var end = Game.Screens.endPanel;
+        Assert.True(end.Find("Home")!.Middle().X > end.Find("Again")!.Middle().X, "Home comes first, on the right.");
     }
 
     [Fact]

@@ -204,6 +204,11 @@ public sealed class MemoryGameTests : IDisposable
         ((Grid)next.Parent!).Arrange();
         Assert.True(next.Middle().X < Game.view.winScreen.Find("Again")!.Middle().X);
         Assert.True(((RoundButton)next).Icon.Scale.X < 0, "The arrow points the way Hebrew is read.");
+        foreach (var panel in (Node[])[Game.view.winScreen, Game.view.gameOverScreen])
+        {
+            ((Grid)panel.Find("Again")!.Parent!).Arrange();
+            Assert.True(panel.Find("Main menu")!.Middle().X > panel.Find("Again")!.Middle().X, $"{panel.Name}: home on the right");
+        }
     }
 
     static Rect OnScreen(Node node)

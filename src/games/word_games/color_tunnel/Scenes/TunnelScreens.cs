@@ -42,7 +42,8 @@ public sealed class TunnelScreens : Node
             Kit.Noto("glowing-star", 170).At(0, -235).Breathing(0.08f),
             Score(50, 620).At(0, -90).As(out endScoreText),
             Score(34, 620).At(0, -15).Colored(Palette.SoftInk).As(out endHighScoreText),
-            Kit.Row(Kit.HomeButton(game.ExitButton), Kit.Round("Again", "again", Palette.Go, game.RestartButton, 136)).At(0, 135),
+            Kit.Row(Kit.HomeButton(game.ExitButton), Kit.Round("Again", "again", Palette.Go, game.RestartButton, 136)).Reading()
+                .At(0, 135),
         });
         skinsPanel = Put(Skins(game, skins));
         // The game panel is gone once the game is over, so the words keep their own way out and their own pause.

@@ -22,7 +22,7 @@ static class BoardScreen
             {
                 Kit.Title(Texts.TimeIsUp, 580).At(0, -160),
                 Kit.Noto("alarm-clock", 150).At(0, -30).Breathing(0.08f, 0.6f),
-                Kit.Row(MenuButton(game), Kit.AgainButton(game.PlayAgian_UI)).At(0, 140).As(out var gameOverButtons),
+                Kit.Row(MenuButton(game), Kit.AgainButton(game.PlayAgian_UI)).Reading().At(0, 140).As(out var gameOverButtons),
                 TalkNotice.Build().At(0, 140).Hidden().As(out var gameOverTalk),
             }.As(out var gameOver),
             // The trophy stays inside the card, below the score counters at the top of the screen.
