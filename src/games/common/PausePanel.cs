@@ -11,5 +11,6 @@ public sealed class PausePanel : Panel
         Add(Kit.Title(Child.Reads("Paused", "הפסקה"), width - 80).At(0, -75));
     }
 
-    public PausePanel Offering(params IEnumerable<Node> buttons) => this.With(Kit.Row(buttons).At(0, 75));
+    /// <summary>The buttons, first on the reading side, as on the games' end panels.</summary>
+    public PausePanel Offering(params IEnumerable<Node> buttons) => this.With(Kit.Row(buttons).Reading().At(0, 75));
 }

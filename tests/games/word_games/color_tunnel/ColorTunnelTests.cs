@@ -38,7 +38,7 @@ public sealed class ColorTunnelTests : IDisposable
     }
 
     [Fact]
-    public void AfterAGameOverThePlayerAndItsShadowAreHiddenTogetherAndHebrewReadsTheSkinsAndTheEndPanelFromTheRight()
+    public void AfterAGameOverThePlayerAndItsShadowAreHiddenTogetherAndHebrewReadsTheSkinsAndTheMenusFromTheRight()
     {
         bot.Enter();
         app.Tap("Play");
@@ -56,6 +56,10 @@ public sealed class ColorTunnelTests : IDisposable
 
         app.Tap("Back");
         app.Tap("Play");
+        app.Tap("Pause");
+        var pause = Game.Screens.pausePanel;
+        Assert.True(pause.Find("Home")!.Middle().X > pause.Find("Resume")!.Middle().X, "The pause menu's Home is on the right.");
+        app.Tap("Resume");
         app.Until(() => Game.Screens.endPanel.IsShown, "the end panel");
         var end = Game.Screens.endPanel;
         Assert.True(end.Find("Home")!.Middle().X > end.Find("Again")!.Middle().X, "Home comes first, on the right.");
