@@ -11,8 +11,16 @@ sealed class EchoingRoom : ISpeaker, ISpeakerLease, IMicrophone, IMicrophoneLeas
     readonly Queue<float> air = new(new float[DelaySamples]);
     readonly IMicrophoneLease hiss = new FileMicrophone(TimeProvider.System).Open(48000)!;
 
-    /// <summary>The sum of the squares of all the echo that the microphone has picked up.</summary>
-    public double Energy { get; set; }
+    readonly Lock gate = new();
+    double energy;
+
+    /// <summary>The sum of the squares of all the echo that the microphone has picked up since it was last set.</summary>
+    /// <remarks>The call's media thread adds to it while the test resets it, so both go under a lock.</remarks>
+    public double Energy
+    {
+        get { lock (gate) return energy; }
+        set { lock (gate) energy = value; }
+    }
 
     public bool IsPresent => true;
     public string Name => "room";
@@ -31,12 +39,13 @@ sealed class EchoingRoom : ISpeaker, ISpeakerLease, IMicrophone, IMicrophoneLeas
 
     public int Read(Span<float> samples)
     {
-        var count = hiss.Read(samples);
+        var (count, sum) = (hiss.Read(samples), 0.0);
         for (var i = 0; i < count && air.TryDequeue(out var echo); i++)
         {
             samples[i] += echo;
-            Energy += echo * echo;
+            sum += echo * echo;
         }
+        lock (gate) energy += sum;
         return count;
     }
 
