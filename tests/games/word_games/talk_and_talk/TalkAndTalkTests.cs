@@ -3,6 +3,7 @@ using Zintavo.Drive;
 using Zintavo.Drive.Bots;
 using Zintavo.Games.WordGames.TalkAndTalk.Play;
 using Zintavo.Session;
+using Zintavo.Session.Records;
 using Zintavo.Speech.Hub;
 using Zintavo.Speech.WordPanel;
 using Zintavo.TestSupport;
@@ -39,6 +40,18 @@ public class TalkAndTalkTests
         Assert.False(GameBot.WordIsOpen || Sight.ShowsText("/ 5"));
         Assert.Contains(Stage.FindAll<Firework>(), firework => firework.Node is Particles { Count: > 0 });
         Assert.True(app.Within(6.5, () => Stage.SceneName == SceneNames.Settings));
+    }
+
+    [Fact]
+    public void In_Hebrew_the_word_counts_read_from_the_right()
+    {
+        using var app = new TestApp().LoggedIn(words: 3);
+        UserObject.instance!.usr!.language_id = LanguageId.Hebrew;
+        app.Load(SceneNames.Settings);
+        app.Wait(1);
+
+        var places = new[] { 3, 5, 10, 15, 20 }.Select(count => Stage.Root.Find($"{count} words")!.Middle().X).ToList();
+        Assert.Equal(places.OrderDescending(), places);
     }
 
     [Fact]

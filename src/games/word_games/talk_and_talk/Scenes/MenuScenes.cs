@@ -39,7 +39,7 @@ public static class MenuScenes
             Kit.Backdrop(Backdrop),
             Parrots(660),
             Kit.Title(Child.Reads("How many words?", "כמה מילים נגיד?")).At(Screen.Centre.X, 190),
-            Kit.Row(WordCounts.Select((count, index) => CountCard(count, index, manager))).At(Screen.Centre.X, 400),
+            Kit.Row(WordCounts.Select((count, index) => CountCard(count, index, manager))).Reading().At(Screen.Centre.X, 400),
             Kit.BackButton(manager.ClickBack),
         };
     }
