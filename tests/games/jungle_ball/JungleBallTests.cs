@@ -6,6 +6,7 @@ using Zintavo.Games.JungleBall.Play;
 using Zintavo.Games.JungleBall.Scenes;
 using Zintavo.Games.JungleBall.Words;
 using Zintavo.Session;
+using Zintavo.Session.Records;
 using Zintavo.TestSupport;
 
 namespace Zintavo.Games.JungleBall.Tests;
@@ -139,6 +140,20 @@ public sealed class JungleBallTests : IDisposable
 
         app.Tap("Exit");
         app.UntilScene(GameScenes.Catalogue);
+    }
+
+    [Fact]
+    public void InHebrewTheShopsQuestionReadsFromTheRight()
+    {
+        UserObject.instance!.usr!.language_id = LanguageId.Hebrew;
+        Progress.TotalPoints = 14000;
+        app.Load("Home");
+        app.Tap("More");
+        app.Wait(2);
+        app.Tap(Stage.Find("SmallBall")!.Find("Locked")!);
+        app.Wait(2);
+
+        Assert.True(Sight.Tappable("No")!.Middle().X > Sight.Tappable("Yes")!.Middle().X, "No, the first, is on the right.");
     }
 
     [Fact]

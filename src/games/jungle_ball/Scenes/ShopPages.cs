@@ -58,7 +58,7 @@ static class ShopPages
     static Node Question(Item item, string text, params Node[] buttons) =>
         HomeScene.Page($"{item.Name} question", uiController.Right)
         .With(Kit.Card(680, 460).At(640, 390)
-            .With(Look(item).At(0, -120), Kit.Text(text, 44, 620, 70).At(0, 10), Kit.Row(buttons).At(0, 135)));
+            .With(Look(item).At(0, -120), Kit.Text(text, 44, 620, 70).At(0, 10), Kit.Row(buttons).Reading().At(0, 135)));
 
     static Node Press(PowerUpManagement shop, string name, string icon, Color color) =>
         Kit.Round(name, icon, color, () => shop.OnButton(name), 100);

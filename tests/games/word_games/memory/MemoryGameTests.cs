@@ -209,6 +209,9 @@ public sealed class MemoryGameTests : IDisposable
             ((Grid)panel.Find("Again")!.Parent!).Arrange();
             Assert.True(panel.Find("Main menu")!.Middle().X > panel.Find("Again")!.Middle().X, $"{panel.Name}: home on the right");
         }
+        var confirm = Game.view.confirmScreen;
+        ((Grid)confirm.Find("Yes")!.Parent!).Arrange();
+        Assert.True(confirm.Find("Yes")!.Middle().X > confirm.Find("No")!.Middle().X, "The quit question's home is on the right.");
     }
 
     static Rect OnScreen(Node node)

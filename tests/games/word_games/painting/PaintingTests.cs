@@ -4,6 +4,7 @@ using Zintavo.Drive.Bots;
 using Zintavo.Games.WordGames.Painting.Colouring;
 using Zintavo.Games.WordGames.Painting.Play;
 using Zintavo.Session;
+using Zintavo.Session.Records;
 using Zintavo.TestSupport;
 
 namespace Zintavo.Games.WordGames.Painting.Tests;
@@ -41,6 +42,19 @@ public sealed class PaintingTests : IDisposable
     {
         app.Tap(Corner + new Vector2(x, y));
         app.Wait(0.5);
+    }
+
+    [Fact]
+    public void InHebrewTheStartOverQuestionReadsFromTheRight()
+    {
+        bot.Leave();
+        UserObject.instance!.usr!.language_id = LanguageId.Hebrew;
+        bot.Enter();
+        app.Tap("Play");
+        app.Tap("house");
+        app.Tap("Clear");
+
+        Assert.True(Sight.Tappable("No")!.Middle().X > Sight.Tappable("Yes")!.Middle().X, "No, the first, is on the right.");
     }
 
     [Fact]

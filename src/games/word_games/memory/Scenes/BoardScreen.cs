@@ -42,7 +42,7 @@ static class BoardScreen
                 Kit.Title(Texts.Quit, 600).At(0, -75),
                 Kit.Row(
                     Kit.Round("Yes", "home", Palette.Navigate, game.Yes_UI, 112),
-                    Kit.Round("No", "play", Palette.Go, game.No_UI, 136)).At(0, 75),
+                    Kit.Round("No", "play", Palette.Go, game.No_UI, 136)).Reading().At(0, 75),
             }.As(out var confirm),
         };
         win.Add(new Callbacks { Shown = () => win.Add(Flourish.Sparkles(48).At(0, -222)) });

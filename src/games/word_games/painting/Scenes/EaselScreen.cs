@@ -1,3 +1,4 @@
+using Zintavo.Games.Common;
 using Zintavo.Games.Common.Words;
 using Zintavo.Games.WordGames.Painting.Colouring;
 using Zintavo.Games.WordGames.Painting.Play;
@@ -92,7 +93,7 @@ static class EaselScreen
             {
                 area.Wipe();
                 panel.Hide();
-            }, 120)).At(0, 75));
+            }, 120)).Reading().At(0, 75));
     }
 
     static Node TimeToTalk() => new Node("Break").Sized(Screen.Width, Screen.Height).At(Screen.Centre).Blocking().Hidden()
