@@ -92,7 +92,7 @@ public class TurnTests
     [Theory]
     [InlineData("Maya", 1)]
     [InlineData("נועה", -1)]
-    public void Each_mark_follows_its_own_sound_in_reading_order(string child, int reading)
+    public void The_panel_is_read_in_the_childs_order(string child, int reading)
     {
         using var app = new TestApp().LoggedIn(child);
         app.StartTalking(1);
@@ -104,8 +104,21 @@ public class TurnTests
         var pairs = WordCard.phonemeLine.Pairs;
         Assert.Equal(["r", "b"], pairs.Select(pair => pair.Sound.Text));
         // Read in the child's direction: r, its mark, b, its mark.
-        float[] read = [.. pairs.SelectMany(pair => new[] { pair.Sound, (Node)pair.Mark }).Select(node => node.WorldPosition.X * reading)];
-        Assert.Equal(read.Order(), read);
+        InReadingOrder([.. pairs.SelectMany(pair => new[] { pair.Sound, (Node)pair.Mark })]);
+        // The word again, then the way on, which points the way the child reads.
+        var (repeat, next) = (WordCard.manualRepeatButton, (RoundButton)WordCard.manualNextButton);
+        InReadingOrder([repeat, WordCard.manualMicIcon, next]);
+        Assert.Equal(repeat.WorldPosition, WordCard.againMark!.WorldPosition);
+        Assert.Equal(reading, MathF.Sign(next.Icon.Scale.X));
+        // A notice's picture leads its message.
+        var notice = WordCard.sonaKitErrorMessagePanel;
+        InReadingOrder([notice.FindAll<Sprite>().Single(), notice.FindAll<Label>().Single()]);
+
+        void InReadingOrder(Node[] nodes)
+        {
+            float[] read = [.. nodes.Select(node => node.WorldPosition.X * reading)];
+            Assert.Equal(read.Order(), read);
+        }
     }
 
     [Theory]
