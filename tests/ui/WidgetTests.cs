@@ -45,6 +45,18 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void ACountersPictureLeadsItsTextFromTheSideItIsReadFrom()
+    {
+        var counter = Stage.Scene.Put(Kit.Counter("star", 280, out var label, "Score: 0"));
+        var picture = counter.Children.OfType<Sprite>().Single();
+        Assert.True(picture.X < 0 && label.X > 0);
+
+        label.Text = "ניקוד: 0";
+        stage.Frames();
+        Assert.True(picture.X > 0 && label.X < 0);
+    }
+
+    [Fact]
     public void ASlideInStartsAsideOvershootsAndIsPutBackWhenHidden()
     {
         var node = Stage.Scene.Put(new Node { new tweens(Tweenbuttons.bringToTop) }.At(100, 100));

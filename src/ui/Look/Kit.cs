@@ -117,9 +117,14 @@ public static class Kit
     };
 
     /// <summary>A pill with a picture and a figure, for the top of a game.</summary>
-    public static Node Counter(string noto, float width, out Label label, string text = "") => Card(width, 64, 32).With(
-        Noto(noto, 46).At(38 - width / 2, 0),
-        Text(text, 30, width - 88, 56).At(24, 0).As(out label));
+    public static Node Counter(string noto, float width, out Label label, string text = "")
+    {
+        var (picture, figure) = (Noto(noto, 46), Text(text, 30, width - 88, 56));
+        var counter = Card(width, 64, 32).With(picture, figure);
+        ReadingSide.Follow(counter, figure, side => (picture.X, figure.X) = (side * (38 - width / 2), side * 24));
+        label = figure;
+        return counter;
+    }
 
     static Box FieldBox(float width, float height) =>
         new(width, height, Color.White, 18) { Border = 3, BorderColor = Palette.Groove };

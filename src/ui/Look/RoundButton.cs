@@ -51,22 +51,9 @@ public class RoundButton : Button
         // White on the bright button colours is too faint without a darker edge.
         var caption = Caption = Put(
             Kit.Text(text, Size.Y * 0.42f, Size.X - Size.Y / 2 - iconRoom, Size.Y - 8).Colored(Color.White));
-        // The icon leads the caption, on the side from which its text is read; a caption may change language.
-        bool? fromRight = null;
-        Add(new Callbacks { LateUpdate = PlaceIcon });
-        PlaceIcon();
+        ReadingSide.Follow(this, caption, side => (Icon.X, caption.X) = (side * ((Size.Y - Size.X) / 2 + 4), side * iconRoom / 2));
         Paint();
         return this;
-
-        void PlaceIcon()
-        {
-            var hebrew = Bidi.HasHebrew(caption.Text);
-            if (fromRight == hebrew) return;
-            fromRight = hebrew;
-            var side = hebrew ? -1 : 1;
-            Icon.X = side * ((Size.Y - Size.X) / 2 + 4);
-            caption.X = side * iconRoom / 2;
-        }
     }
 
     void Paint()
