@@ -27,8 +27,8 @@ public static class WordPanelLayout
                 Kit.Round(RepeatButton, "again", Palette.Again, () => panel.repeatWord(), 104).At(-176 * reading, 0).Hidden()
                     .As(out var repeat),
                 new MicrophoneIcon(() => ProcessedVideoRecorder.instance?.Loudness ?? 0).As(out var microphone),
-                PointingOn(Kit.Round(NextButton, "next", Palette.Go, () => panel.hideMe(), 104), reading).At(176 * reading, 0)
-                    .Hidden().As(out var next),
+                Kit.Round(NextButton, "next", Palette.Go, () => panel.hideMe(), 104).PointingOn().At(176 * reading, 0).Hidden()
+                    .As(out var next),
                 AgainMark().At(-176 * reading, 0).As(out var again),
             }.At(0, 296).As(out var manual),
             Notice("camera", Child.Reads("Let the camera see your face!", "בואו נסתכל אל המצלמה!")).As(out var faceNotice)
@@ -65,13 +65,6 @@ public static class WordPanelLayout
 
     /// <summary>1 for a child who reads from the left, -1 for one who reads Hebrew, from the right.</summary>
     static float Reading => Child.Reads(1f, -1f);
-
-    /// <summary>The arrow points the way the child reads.</summary>
-    static RoundButton PointingOn(RoundButton button, float reading)
-    {
-        button.Icon.Scale = new Vector2(reading * button.Icon.Scale.X, button.Icon.Scale.Y);
-        return button;
-    }
 
     /// <summary>The picture leads the message, on the side from which it is read.</summary>
     static Node Notice(string noto, string text) =>

@@ -1,4 +1,3 @@
-using Zintavo.Games.Common;
 using System.Globalization;
 
 namespace Zintavo.Games.HiddenObject.Scenes;

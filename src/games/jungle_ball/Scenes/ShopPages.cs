@@ -1,4 +1,3 @@
-using Zintavo.Games.Common;
 using Zintavo.Games.JungleBall.Play;
 using Zintavo.Session;
 

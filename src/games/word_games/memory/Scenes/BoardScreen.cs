@@ -1,4 +1,3 @@
-using Zintavo.Games.Common;
 using Zintavo.Games.Common.Words;
 
 namespace Zintavo.Games.WordGames.Memory.Scenes;

@@ -1,4 +1,3 @@
-using Zintavo.Games.Common;
 using Zintavo.Games.Common.Words;
 using Zintavo.Games.WordGames.Painting.Colouring;
 using Zintavo.Games.WordGames.Painting.Play;

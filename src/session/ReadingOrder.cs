@@ -1,6 +1,6 @@
-using Zintavo.Session;
+using Zintavo.Ui.Look;
 
-namespace Zintavo.Games.Common;
+namespace Zintavo.Session;
 
 /// <summary>Lays out what is read in order, such as levels and a way on, from the right for a child who reads Hebrew.</summary>
 public static class ReadingOrder
