@@ -47,11 +47,11 @@ public sealed class DragonFeedbacksManager : Component
     /// <summary>The dragon, hidden until he has something to say.</summary>
     public static Node Build(out DragonFeedbacksManager dragon) => (dragon = new DragonFeedbacksManager()).figure;
 
-    /// <param name="wordComesAgain">The turn will ask the word again; otherwise no line may ask for another try.</param>
-    public void PlayDragonFeedback(int feedbackType, string totalScore, bool wordComesAgain = false)
+    /// <param name="next">What follows the line, which the line may not contradict.</param>
+    public void PlayDragonFeedback(int feedbackType, string totalScore, TurnGoes next = TurnGoes.On)
     {
         Log.Info($"PlayDragonFeedback: {feedbackType}");
-        Log.Info($"feedback animation path: {Fly(DragonLines.ChooseAudioClip(feedbackType, totalScore, wordComesAgain))}");
+        Log.Info($"feedback animation path: {Fly(DragonLines.ChooseAudioClip(feedbackType, totalScore, next))}");
         celebrates = feedbackType == FeedbackCodes.Scored && totalScore == FeedbackLabel.GOOD;
     }
 

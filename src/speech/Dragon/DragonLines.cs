@@ -3,11 +3,17 @@ using Zintavo.Speech.Recognition;
 
 namespace Zintavo.Speech.Dragon;
 
-/// <summary>What the dragon can say. A line's name tells its verdict, its language and its variant.</summary>
+/// <summary>What comes after the dragon's line: the word again, the way on, or whichever the adult beside the child taps.</summary>
+public enum TurnGoes { On, Again, AsTheAdultChooses }
+
+/// <summary>
+/// What the dragon can say. A line's name tells its verdict, its language and its variant; a variant that starts with
+/// "a" asks for the word again, one that starts with "o" says that the game goes on, and any other says neither.
+/// </summary>
 static class DragonLines
 {
     const string Folder = "speech/dragon";
-    const char AgainVariant = 'a';
+    const char AgainVariant = 'a', OnVariant = 'o';
 
     static readonly string[] LabelsByNumber = ["", FeedbackLabel.GOOD, FeedbackLabel.MEDIUM, FeedbackLabel.BAD];
 
@@ -21,26 +27,37 @@ static class DragonLines
     public static Sound Introductory => Line(Child.Reads("EnIntroductory", "HeIntroductory"));
     public static Sound FaceDetectionError => Line(Child.Reads("EnFaceDetectionError", "HeFaceDetectionError"));
 
-    /// <param name="wordComesAgain">The word will be asked again: only then may the line ask for another try.</param>
-    public static Sound ChooseAudioClip(int feedbackCode, string totalScore, bool wordComesAgain = false)
+    /// <param name="next">
+    /// Only a word that comes again may be asked for again, and only a turn that moves on may say so; while the adult has
+    /// still to choose, the line names neither.
+    /// </param>
+    public static Sound ChooseAudioClip(int feedbackCode, string totalScore, TurnGoes next = TurnGoes.On)
     {
         var lang = Child.Reads("1", "2");
         var label = Array.IndexOf(LabelsByNumber, totalScore);
         var wanted = feedbackCode == FeedbackCodes.Scored && label > 0 ? $"90000{label}_{lang}_" : $"990{feedbackCode}_{lang}";
-        var candidates = Array.FindAll(feedbackAudioClipsNames,
-            name => name.Contains(wanted) && AsksAgain(name) == wordComesAgain);
+        var candidates = Array.FindAll(feedbackAudioClipsNames, name => name.Contains(wanted) && Fits(name, next));
         if (candidates.Length == 0)
         {
             Log.Info($"no relevant feedbacks were found for feedback code: {feedbackCode} lang: {lang} doing 208");
-            return Line(wordComesAgain ? $"990205_{lang}_{AgainVariant}1" : $"990208_{lang}_1");
+            return Line(next == TurnGoes.Again ? $"990205_{lang}_{AgainVariant}1" : $"990208_{lang}_1");
         }
         var chosen = Rand.Pick(candidates);
         Log.Info($"play feedback audio: {chosen}");
         return Line(chosen);
     }
 
-    /// <summary>A line whose variant starts with the letter for "again" asks the child to say the word once more.</summary>
-    public static bool AsksAgain(string name) => name[(name.LastIndexOf('_') + 1)..].StartsWith(AgainVariant);
+    static bool Fits(string name, TurnGoes next)
+    {
+        var variant = name[(name.LastIndexOf('_') + 1)..];
+        var (again, on) = (variant.StartsWith(AgainVariant), variant.StartsWith(OnVariant));
+        return next switch
+        {
+            TurnGoes.Again => again,
+            TurnGoes.On => !again,
+            _ => !again && !on,
+        };
+    }
 
     static string[] List() =>
         [.. Directory.GetFiles(Content.PathOf($"sounds/{Folder}")).Select(file => Path.GetFileNameWithoutExtension(file)).Order()];

@@ -163,7 +163,12 @@ public abstract class AbstractLevelManager : Component
         if (AlgoFeedbackManager.visualFeedback)
             mp.SetPhonemesFeedback(record.PracticeInfo is [var first, ..] ? first.TargetPhonemes : []);
         if (AlgoFeedbackManager.playFeedbackAnimation)
-            mp.dragonFeedbacksManager.PlayDragonFeedback(record.FeedbackCode, record.TotalScore, AlgoFeedbackManager.repeatWord);
+        {
+            var next = AlgoFeedbackManager.repeatWord ? TurnGoes.Again
+                : mode < MainPanel.FeedbackMode.SEMI_AUTOMATIC ? TurnGoes.On
+                : TurnGoes.AsTheAdultChooses;
+            mp.dragonFeedbacksManager.PlayDragonFeedback(record.FeedbackCode, record.TotalScore, next);
+        }
         if (AlgoFeedbackManager.repeatWord) mp.ShowAgainMark();
         while (mode is MainPanel.FeedbackMode.AUTOMATIC or MainPanel.FeedbackMode.SEMI_AUTOMATIC
             && DragonFeedbacksManager.isPlaying)

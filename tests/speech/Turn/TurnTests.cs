@@ -147,6 +147,57 @@ public class TurnTests
     }
 
     [Fact]
+    public void In_the_semi_automatic_mode_the_dragon_leaves_the_choice_to_the_adult()
+    {
+        const int Attempts = 4;
+        using var app = new TestApp().LoggedIn("Daniel");
+        app.Microphone.Sound = TestVoices.English("television");
+        app.StartTalking(1);
+
+        // The adult repeats the word, again and again, after lines that must not have told the child it was over.
+        for (var attempt = 1; attempt <= Attempts; attempt++)
+        {
+            app.Until(() => app.Logged("PlayDragonFeedback: ") == attempt && WordCard.IsManualButtonsActive, "the buttons");
+            var line = app.Log.Lines.Last(logged => logged.StartsWith("play feedback audio: "))["play feedback audio: ".Length..];
+            Assert.StartsWith("990202_1_", line);
+            Assert.Equal((false, false), DragonSays.Meaning(line));
+            app.Tap(attempt < Attempts ? WordPanelLayout.RepeatButton : WordPanelLayout.NextButton);
+        }
+        app.UntilWin();
+        Assert.Equal(Enumerable.Repeat(202, Attempts), app.AllUploads().Select(upload => upload.Summary.FeedbackCode));
+    }
+
+    [Theory]
+    [InlineData(TurnGoes.Again)]
+    [InlineData(TurnGoes.On)]
+    [InlineData(TurnGoes.AsTheAdultChooses)]
+    public void The_dragon_never_says_the_turn_goes_otherwise_than_it_does(TurnGoes next)
+    {
+        using var app = new TestApp().LoggedIn();
+        app.StartTalking(1);
+        (int Code, string Score)[] verdicts =
+            next == TurnGoes.Again
+                ? [(200, "Bad"), (201, ""), (202, ""), (203, ""), (205, "")]
+                : [(200, "Good"), (200, "Medium"), (200, "Bad"), (200, ""), (201, ""), (202, ""), (203, ""), (205, ""), (206, ""), (208, "")];
+        foreach (var language in (int[])[1, 2])
+        {
+            UserObject.instance!.usr!.language_id = language;
+            foreach (var (code, score) in verdicts)
+            {
+                // Each line of a verdict is drawn at random; enough draws see them all.
+                for (var draw = 0; draw < 12; draw++)
+                {
+                    WordCard.dragonFeedbacksManager.PlayDragonFeedback(code, score, next);
+                    var line = app.Log.Lines.Last(logged => logged.StartsWith("play feedback audio: "))["play feedback audio: ".Length..];
+                    var (again, on) = DragonSays.Meaning(line);
+                    Assert.True(again == (next == TurnGoes.Again), $"{line} for {next}");
+                    Assert.False(on && next != TurnGoes.On, $"{line} for {next}");
+                }
+            }
+        }
+    }
+
+    [Fact]
     public void The_model_word_ends_before_the_microphone_opens_and_nothing_sounds_while_it_is_open()
     {
         using var app = new TestApp().LoggedIn("Leo");
