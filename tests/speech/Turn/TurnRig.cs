@@ -15,6 +15,13 @@ static class TurnRig
 
     public static void UntilWin(this TestApp app) => app.UntilLog("play win scenario");
 
+    /// <summary>The name of the line that the dragon was last given to say.</summary>
+    public static string LastDragonLine(this TestApp app)
+    {
+        const string Chosen = "play feedback audio: ";
+        return app.Log.Lines.Last(logged => logged.StartsWith(Chosen))[Chosen.Length..];
+    }
+
     /// <summary>All that the clinic has once nothing is on its way any more.</summary>
     public static IReadOnlyList<Upload> AllUploads(this TestApp app)
     {

@@ -158,7 +158,7 @@ public class TurnTests
         for (var attempt = 1; attempt <= Attempts; attempt++)
         {
             app.Until(() => app.Logged("PlayDragonFeedback: ") == attempt && WordCard.IsManualButtonsActive, "the buttons");
-            var line = app.Log.Lines.Last(logged => logged.StartsWith("play feedback audio: "))["play feedback audio: ".Length..];
+            var line = app.LastDragonLine();
             Assert.StartsWith("990202_1_", line);
             Assert.Equal((false, false), DragonSays.Meaning(line));
             app.Tap(attempt < Attempts ? WordPanelLayout.RepeatButton : WordPanelLayout.NextButton);
@@ -188,7 +188,7 @@ public class TurnTests
                 for (var draw = 0; draw < 12; draw++)
                 {
                     WordCard.dragonFeedbacksManager.PlayDragonFeedback(code, score, next);
-                    var line = app.Log.Lines.Last(logged => logged.StartsWith("play feedback audio: "))["play feedback audio: ".Length..];
+                    var line = app.LastDragonLine();
                     var (again, on) = DragonSays.Meaning(line);
                     Assert.True(again == (next == TurnGoes.Again), $"{line} for {next}");
                     Assert.False(on && next != TurnGoes.On, $"{line} for {next}");
@@ -284,7 +284,7 @@ public class TurnTests
             {
                 WordCard.dragonFeedbacksManager.PlayDragonFeedback(code, score);
                 Assert.True(app.Log.MatchNext($"play feedback audio: {line}_{language}_"), $"{line} in language {language}");
-                Assert.False(AsksAgain(app.Log.Lines.Last(logged => logged.StartsWith("play feedback audio: "))));
+                Assert.False(AsksAgain(app.LastDragonLine()));
                 Assert.Equal(Palette.Dragon, Stage.Find<DragonFigure>()!.SkinColor);
             }
         }
@@ -292,7 +292,7 @@ public class TurnTests
     }
 
     // A line whose variant starts with "a" asks for the word again.
-    static bool AsksAgain(string logLine) => System.Text.RegularExpressions.Regex.IsMatch(logLine, @"_a\d+$");
+    static bool AsksAgain(string line) => System.Text.RegularExpressions.Regex.IsMatch(line, @"_a\d+$");
 
     static TargetPhoneme Judged(string phoneme, string label, int place) =>
         new() { Phoneme = phoneme, Result = [new() { PhonemeLabel = label, PhonemeNum = place }] };
