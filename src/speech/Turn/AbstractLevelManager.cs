@@ -159,17 +159,16 @@ public abstract class AbstractLevelManager : Component
     {
         var record = SonakitManager.currentDataJson ?? new Data_JSON();
         var mode = (MainPanel.FeedbackMode)(UserObject.instance?.GetFeedbackMode() ?? 0);
+        // Decided once, so that the dragon's line and the mark say what the turn then does.
+        var next = AlgoFeedbackManager.repeatWord ? TurnGoes.Again
+            : mode < MainPanel.FeedbackMode.SEMI_AUTOMATIC ? TurnGoes.On
+            : TurnGoes.AsTheAdultChooses;
         mp.ResetTextColor();
         if (AlgoFeedbackManager.visualFeedback)
             mp.SetPhonemesFeedback(record.PracticeInfo is [var first, ..] ? first.TargetPhonemes : []);
         if (AlgoFeedbackManager.playFeedbackAnimation)
-        {
-            var next = AlgoFeedbackManager.repeatWord ? TurnGoes.Again
-                : mode < MainPanel.FeedbackMode.SEMI_AUTOMATIC ? TurnGoes.On
-                : TurnGoes.AsTheAdultChooses;
             mp.dragonFeedbacksManager.PlayDragonFeedback(record.FeedbackCode, record.TotalScore, next);
-        }
-        if (AlgoFeedbackManager.repeatWord) mp.ShowAgainMark();
+        if (next == TurnGoes.Again) mp.ShowAgainMark();
         while (mode is MainPanel.FeedbackMode.AUTOMATIC or MainPanel.FeedbackMode.SEMI_AUTOMATIC
             && DragonFeedbacksManager.isPlaying)
         {
@@ -178,12 +177,12 @@ public abstract class AbstractLevelManager : Component
         }
 
         Log.Info("feedback handler - dragon animation is not playing now...");
-        if (AlgoFeedbackManager.repeatWord)
+        if (next == TurnGoes.Again)
         {
             Log.Info("feedback handler - need to repeat word");
             tryAgain();
         }
-        else if (mode < MainPanel.FeedbackMode.SEMI_AUTOMATIC)
+        else if (next == TurnGoes.On)
         {
             Log.Info(@"feedback handler - automatic mode: continue to next word \ continue with game");
             MoveToNextWord();
