@@ -4,6 +4,7 @@ using Zintavo.Drive.Bots;
 using Zintavo.Games.BallSports.Play;
 using Zintavo.Games.BallSports.Scenes;
 using Zintavo.Session;
+using Zintavo.Session.Records;
 using Zintavo.Speech.Recorder;
 using Zintavo.Speech.WordPanel;
 using Zintavo.TestSupport;
@@ -137,6 +138,28 @@ public sealed class MatchTests : IDisposable
             set(false);
             app.Step();
         }
+    }
+
+    [Fact]
+    public void InHebrewTheSetupAndTheEndScreenReadFromTheRight()
+    {
+        UserObject.instance!.usr!.language_id = LanguageId.Hebrew;
+        app.Load(Sport.Volleyball.SetupScene);
+        app.Tap("BallsArrowRight");
+        double X(string name) => Stage.Find(name)!.Middle().X;
+
+        Assert.True(X("PlayerFaceArrowRight") > X("BallsArrowRight"), "The player comes first, on the right.");
+        Assert.True(X("BallsArrowRight") > X("GroundArrowRight"), "The choices fill their rows from the right.");
+        Assert.True(X("BallsArrowRight") < X("BallsArrowLeft"), "The way on lies to the left.");
+        Assert.True(((RoundButton)Stage.Find("BallsArrowRight")!).Icon.Scale.X < 0, "The way on points left.");
+
+        Store.SetInt("VolleyballTime", 0);
+        app.Tap("PlayGame");
+        UntilPlay();
+        FinishWords();
+
+        var end = Match.Screens.gameOverMenu;
+        Assert.True(end.Find("HomeBtn")!.Middle().X > end.Find("RestartBtn")!.Middle().X, "Home comes first, on the right.");
     }
 
     [Theory]

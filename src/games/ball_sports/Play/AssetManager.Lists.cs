@@ -7,8 +7,8 @@ public sealed partial class AssetManager
 
     public Picture[] playerSprite0 { get; } = Numbered("ball_sports/players/face", Faces);
 
-    /// <summary>The same faces, screwed up with effort or dismay.</summary>
-    public Picture[] playerSprite1 { get; } = Numbered("ball_sports/players/effort", Faces);
+    /// <summary>The same faces, caught by surprise: for a kick, a touch of the ball, a point let in or a match lost.</summary>
+    public Picture[] playerSprite1 { get; } = Numbered("ball_sports/players/surprise", Faces);
 
     public Picture[] blinkSprites { get; } = Numbered("ball_sports/players/blink", Faces);
     public Picture[] playerBodySprite { get; } = Numbered("ball_sports/players/body", 6);

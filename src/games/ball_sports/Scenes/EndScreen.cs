@@ -7,8 +7,9 @@ public sealed class EndScreen : Panel
     {
         this.With(
             Banner.At(0, -232),
-            new SportButton("HomeBtn", "home", Palette.Navigate, match.PressHome, 120).At(-90, 290),
-            new SportButton("RestartBtn", "again", Palette.Again, match.PressRestart, 120).At(90, 290));
+            Grid.Row(60).With(
+                new SportButton("HomeBtn", "home", Palette.Navigate, match.PressHome, 120),
+                new SportButton("RestartBtn", "again", Palette.Again, match.PressRestart, 120)).Reading().At(0, 290));
         Add(new Callbacks { Shown = () => Add(Flourish.Sparkles(40).At(0, -200)) });
     }
 

@@ -17,13 +17,13 @@ public static class SetupScene
             assets.Build(),
             setup,
             stadium,
-            Wardrobe(setup).At(290, 395),
-            Tile(setup.Ball, Child.Reads("Ball", "כדור")).At(720, 200),
-            Tile(setup.Ground, Child.Reads("Court", "מגרש")).At(1070, 200),
-            Tile(setup.DayAndNight, Child.Reads("Day or night", "יום או לילה")).At(720, 388),
-            Tile(setup.Weather, Child.Reads("Weather", "מזג אוויר")).At(1070, 388),
-            Tile(setup.AiLevel, Child.Reads("Level", "רמה")).At(720, 576),
-            Length(setup).At(1070, 576),
+            Wardrobe(setup).At(Across(290), 395),
+            Tile(setup.Ball, Child.Reads("Ball", "כדור")).At(Across(720), 200),
+            Tile(setup.Ground, Child.Reads("Court", "מגרש")).At(Across(1070), 200),
+            Tile(setup.DayAndNight, Child.Reads("Day or night", "יום או לילה")).At(Across(720), 388),
+            Tile(setup.Weather, Child.Reads("Weather", "מזג אוויר")).At(Across(1070), 388),
+            Tile(setup.AiLevel, Child.Reads("Level", "רמה"), ordered: true).At(Across(720), 576),
+            Length(setup).At(Across(1070), 576),
             Kit.Banner(Child.Reads("Get ready!", "מתכוננים למשחק!"), 60).At(Screen.Centre.X, 62),
             new BackAndroid(sport.MenuScene),
             new SportButton("PlayGame", "play", Palette.Go, setup.SaveAndStart, 116).At(Screen.Centre.X, 728).Breathing(),
@@ -38,21 +38,35 @@ public static class SetupScene
         Arrows(setup.Body, 182).At(0, 110),
         Arrows(setup.Shoes, 182).At(0, 214));
 
-    static Node Arrows(Option option, float apart) => new() { option.Left.At(-apart, 0), option.Right.At(apart, 0) };
+    /// <summary>Where a spot of the English layout lies for this child: the screen reads from the right in Hebrew, so the
+    /// player comes first on the right and each choice steps on to the left.</summary>
+    static float Across(float x) => Child.Reads(x, 2 * Screen.Centre.X - x);
 
-    static Node Tile(Option option, string caption)
+    static Node Arrows(Option option, float apart) => Steps(option.Left, option.Right, apart);
+
+    /// <summary>The arrow that steps back on the side the child reads from, the one that steps on on the other side, each
+    /// pointing its own way.</summary>
+    static Node Steps(Node back, Node on, float apart)
     {
-        var picture = new Sprite((Picture?)null, 108).At(0, 20);
+        foreach (var arrow in (Node[])[back, on]) ((RoundButton)arrow).PointingOn();
+        return new() { back.At(-Child.Reads(apart, -apart), 0), on.At(Child.Reads(apart, -apart), 0) };
+    }
+
+    /// <param name="ordered">Its pictures show an amount, such as a row of stars, that fills from the reading side.</param>
+    static Node Tile(Option option, string caption, bool ordered = false)
+    {
+        var picture = new Sprite((Picture?)null, 108);
         option.Changed += () => picture.PoppingIn().Picture = option.List[option.Index];
-        return Titled(caption).With(picture, Arrows(option, ArrowX).At(0, 18));
+        var mirrored = ordered && Child.IsHebrew;
+        return Titled(caption).With(new Node { picture }.At(0, 20).Scaled(mirrored ? -1 : 1, 1), Arrows(option, ArrowX).At(0, 18));
     }
 
     // There is one match length, so its arrows rest.
     static Node Length(SettingManager setup) => Titled(Child.Reads("Seconds", "שניות")).With(
         new Sprite("ball_sports/clock", 112).At(0, 18),
         setup.gameTimeText.At(0, 25),
-        new SportButton("GameTimeArrowLeft", "back", Palette.Groove, Click).At(-ArrowX, 18),
-        new SportButton("GameTimeArrowRight", "forward", Palette.Groove, Click).At(ArrowX, 18));
+        Steps(new SportButton("GameTimeArrowLeft", "back", Palette.Groove, Click),
+            new SportButton("GameTimeArrowRight", "forward", Palette.Groove, Click), ArrowX).At(0, 18));
 
     static Node Titled(string caption) => Kit.Card(TileWidth, TileHeight, 30).With(Kit.Text(caption, 28).At(0, -60));
 
