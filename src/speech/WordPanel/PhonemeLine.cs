@@ -13,11 +13,13 @@ public sealed class PhonemeLine : Box
 {
     const float Height = 76, MarkSize = 40, MarkGap = 4, PairGap = 30, Margin = 36;
 
+    // A sound said poorly is marked "not yet": the arrow that goes round is kept for the word coming again, which a poor
+    // sound on the last attempt does not bring.
     static readonly Dictionary<string, (string Name, Color Color, string Mark)> Looks = new()
     {
         [FeedbackLabel.GOOD] = ("green", Color.Hex(0x5BE584), "check"),
         [FeedbackLabel.MEDIUM] = ("yellow", Color.Hex(0xFFD23F), "speech/nearly"),
-        [FeedbackLabel.BAD] = ("red", Color.Hex(0xFF7B6E), "again"),
+        [FeedbackLabel.BAD] = ("red", Color.Hex(0xFF7B6E), "speech/notyet"),
     };
 
     readonly Grid pairs;

@@ -121,6 +121,21 @@ public class TurnTests
         }
     }
 
+    [Fact]
+    public void A_sound_said_poorly_is_not_marked_with_the_picture_that_asks_for_the_word_again()
+    {
+        using var app = new TestApp().LoggedIn();
+        app.StartTalking(1);
+        app.Until(() => WordCard.Node.IsShown, "the word");
+
+        WordCard.SetPhonemesFeedback([Judged("r", "Good", 1), Judged("b", "Medium", 2), Judged("s", "Bad", 3)]);
+        app.Step();
+
+        var marks = WordCard.phonemeLine.Pairs.Select(pair => pair.Mark.Picture).ToList();
+        Assert.Equal(3, marks.Distinct().Count());
+        Assert.DoesNotContain(Kit.IconPicture("again"), marks);
+    }
+
     [Theory]
     [InlineData("Daniel", true)]
     [InlineData("Emma", false)]
