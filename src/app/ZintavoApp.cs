@@ -48,6 +48,8 @@ public static class ZintavoApp
         Services.Get<KioskLock>().HoldsWindow += held => host.IgnoresQuit = host.Options.Display.FullScreen = held;
         // The pictures and encoders of the scene before would otherwise stay in the process for good.
         host.Stage.Loaded += (_, _) => Task.Run(NativeHeap.Trim).Forget();
+        // A count on a Hebrew screen leads with its picture from the right, as the words around it do.
+        ReadingSide.ScreenFromRight = static () => Session.Child.IsHebrew;
         Stage.Persist(new Node("Warm-up") { new WarmUp() });
         Stage.Persist(BatteryNotices.Build("Mainmenu", "GameScene"));
         Stage.Persist(SaveNotice.Build());

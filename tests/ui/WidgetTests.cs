@@ -54,6 +54,21 @@ public sealed class WidgetTests : IDisposable
         label.Text = "ניקוד: 0";
         stage.Frames();
         Assert.True(picture.X > 0 && label.X < 0);
+
+        // A bare count is read the way the screen is.
+        label.Text = "1 / 3";
+        stage.Frames();
+        Assert.True(picture.X < 0 && label.X > 0);
+        ReadingSide.ScreenFromRight = static () => true;
+        try
+        {
+            stage.Frames();
+            Assert.True(picture.X > 0 && label.X < 0);
+        }
+        finally
+        {
+            ReadingSide.ScreenFromRight = static () => false;
+        }
     }
 
     [Fact]

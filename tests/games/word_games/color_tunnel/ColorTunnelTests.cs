@@ -63,6 +63,8 @@ public sealed class ColorTunnelTests : IDisposable
         app.Until(() => Game.Screens.endPanel.IsShown, "the end panel");
         var end = Game.Screens.endPanel;
         Assert.True(end.Find("Home")!.Middle().X > end.Find("Again")!.Middle().X, "Home comes first, on the right.");
+        var score = Game.Screens.scoreText;
+        Assert.True(score.Parent!.FindAll<Sprite>().Single().X > score.X, "A bare count leads with its picture from the right.");
     }
 
     [Fact]
