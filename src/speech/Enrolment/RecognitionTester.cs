@@ -14,7 +14,7 @@ public sealed class RecognitionTester : WordWalk
     {
         [FeedbackScore.GOOD] = (Palette.Go, "check"),
         [FeedbackScore.MEDIUM] = (Palette.Gold, "speech/nearly"),
-        [FeedbackScore.BAD] = (Palette.Again, "again"),
+        [FeedbackScore.BAD] = (Palette.Again, "speech/notyet"),
         [FeedbackScore.NONE] = (Palette.Navigate, "help"),
     };
 

@@ -54,11 +54,13 @@ public static class WordPanelLayout
         return [root, engineNotice.Named("Engine notice").At(Screen.Width / 2, 150).Ordered(MainPanel.Order + 2)];
     }
 
-    /// <summary>The repeat button's picture, which nobody needs to press: the word comes again by itself.</summary>
+    /// <summary>The repeat button's arrow in the button's place, which nobody needs to press: the word comes again by
+    /// itself. It has no disc, as everything round with a picture on it is a button.</summary>
     static Node AgainMark()
     {
-        const float Diameter = 104, BreathSeconds = 1.2f;
-        var mark = new Node("Again mark") { Box.Disc(Diameter, Palette.Again), Kit.Icon("again", Diameter * 0.55f) }.Hidden();
+        const float Size = 96, BreathSeconds = 1.2f;
+        // Raised a little, so that the arrow lies on the card rather than across its edge.
+        var mark = new Node("Again mark") { Kit.Icon("again", Size).Colored(Palette.Again).At(0, -16) }.Hidden();
         new Tween(mark, BreathSeconds, Ease.QuadInOut, t => mark.Scale = new Vector2(1 + 0.08f * t)).PingPong();
         return mark;
     }
