@@ -80,6 +80,23 @@ public sealed class ProgressTests
         Assert.Equal(pointing, MathF.Sign(arrow.X - from));
     }
 
+    [Theory]
+    [InlineData("Maya", 1)]
+    [InlineData("נועה", -1)]
+    public void StarsFillFromTheSideTheChildReadsFrom(string child, int reading)
+    {
+        using var play = new Playing(child, openLevel: false);
+        if (reading < 0) play.App.Tap("Exit clip");
+        play.App.Tap("Play");
+        play.App.Wait(0.5);
+        Store.SetInt($"HO_loc_loc1_lvl1_usr{Session.Child.Id}_stars", 1);
+        play.App.Tap("loc1");
+
+        var button = Stage.Find<MapManager>()!.lvlBtns[0].Node;
+        var lit = button.Children.OfType<Sprite>().Single(star => star.Active && star.Color == Color.White);
+        Assert.Equal(-reading, MathF.Sign(lit.X));
+    }
+
     [Fact]
     public void AHebrewSpeakerSeesTheDemonstrationOnceUnasked()
     {

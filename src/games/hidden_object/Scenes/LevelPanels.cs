@@ -18,7 +18,9 @@ sealed class LevelPanels
         End = end.With(stars).Attach(new endGamePanel(stars, next, retry));
         Waiting.With(Kit.Noto("hourglass-not-done", 110).At(0, -60).Breathing(0.1f), WaitingText.At(0, 70));
 
-        static Node Star(float x, float y, float tilt) => Kit.Noto("star", 150).At(x, y).Turned(tilt).Hidden();
+        // The first star won is on the side the child reads from.
+        static Node Star(float x, float y, float tilt) =>
+            Kit.Noto("star", 150).At(Child.Reads(x, -x), y).Turned(Child.Reads(tilt, -tilt)).Hidden();
     }
 
     public endGamePanel End { get; }

@@ -74,6 +74,7 @@ public static class MapScene
             .With(stars.Select(star => Kit.Icon("star", 42).Colored(Palette.Ink.WithAlpha(0.18f)).At(star.Position)))
             .With([.. stars, padlock]);
 
-        static Vector2 StarPlace(int index) => new((index - 1) * 48, 48);
+        // The stars won fill the row from the side the child reads from.
+        static Vector2 StarPlace(int index) => new(Child.Reads(index - 1, 1 - index) * 48, 48);
     }
 }
