@@ -142,6 +142,24 @@ public sealed class JungleBallTests : IDisposable
         app.UntilScene(GameScenes.Catalogue);
     }
 
+    [Theory]
+    [InlineData(LanguageId.English, 1)]
+    [InlineData(LanguageId.Hebrew, -1)]
+    public void TheNextPageOfLevelsComesFromTheSideTheArrowPointsAwayFrom(int language, int reading)
+    {
+        UserObject.instance!.usr!.language_id = language;
+        app.Load(JungleScenes.Home);
+        app.Tap("Play");
+        app.Wait(2);
+
+        app.Tap("ForwardTo2");
+        app.Wait(0.5);
+
+        var (page, arrow) = (Stage.Find("Levels 2")!, (RoundButton)Stage.Find("ForwardTo2")!);
+        Assert.Equal(reading, MathF.Sign(arrow.Icon.Scale.X));
+        Assert.Equal(reading, MathF.Sign(page.X));
+    }
+
     [Fact]
     public void InHebrewTheShopsQuestionReadsFromTheRight()
     {
