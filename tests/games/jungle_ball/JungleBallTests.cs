@@ -145,7 +145,7 @@ public sealed class JungleBallTests : IDisposable
     [Theory]
     [InlineData(LanguageId.English, 1)]
     [InlineData(LanguageId.Hebrew, -1)]
-    public void TheNextPageOfLevelsComesFromTheSideTheArrowPointsAwayFrom(int language, int reading)
+    public void TheNextPageOfLevelsAndTheLoadingCardFollowTheChildsReading(int language, int reading)
     {
         UserObject.instance!.usr!.language_id = language;
         app.Load(JungleScenes.Home);
@@ -158,6 +158,10 @@ public sealed class JungleBallTests : IDisposable
         var (page, arrow) = (Stage.Find("Levels 2")!, (RoundButton)Stage.Find("ForwardTo2")!);
         Assert.Equal(reading, MathF.Sign(arrow.Icon.Scale.X));
         Assert.Equal(reading, MathF.Sign(page.X));
+        // The loading card tells how to roll first, then how to draw.
+        var texts = Stage.Find("Loading")!.FindAll<Label>().ToList();
+        var (roll, draw) = (texts[1], texts[2]);
+        Assert.Equal(reading, MathF.Sign(draw.WorldPosition.X - roll.WorldPosition.X));
     }
 
     [Fact]

@@ -93,12 +93,19 @@ static class HomeScene
                 "נוצר על ידי צוות זינטבו.\nתמונות: Noto Emoji. גופן: Fredoka.\nתודה ששיחקתם!"), 36, 700, 200).At(0, 90)),
         Back("Back1", menu));
 
+    // The two ways to play, rolling first, on the side the child reads from.
     static Node Loading(Levels levels) => Page("Loading", uiController.Left).With(Kit.Card(820, 460).At(640, 380).With(
         Kit.Title("").AsGiven().At(0, -165).As(out levels.loadingLevelName),
-        Flourish.KeyCap("back").At(-290, -20), Flourish.KeyCap("forward").At(-110, -20),
-        new Node { Jungle.BallLook().Scaled(80) }.At(-200, -20),
-        new Box(240, 12, Palette.Gold, 6).At(200, -30), Flourish.Hand(new Vector2(80, -30), new Vector2(320, -30)),
-        Kit.Text(Child.Reads("Tilt or press the arrows to roll", "מטים או לוחצים על החצים כדי להתגלגל"), 32, 340, 130)
-            .At(-200, 140),
-        Kit.Text(Child.Reads("Draw a line to make a bridge", "מציירים קו כדי לבנות גשר"), 32, 340, 130).At(200, 140)));
+        new Node
+        {
+            Flourish.KeyCap("back").At(-90, -20), Flourish.KeyCap("forward").At(90, -20),
+            new Node { Jungle.BallLook().Scaled(80) }.At(0, -20),
+            Kit.Text(Child.Reads("Tilt or press the arrows to roll", "מטים או לוחצים על החצים כדי להתגלגל"), 32, 340, 130)
+                .At(0, 140),
+        }.At(Child.Reads(-200, 200), 0),
+        new Node
+        {
+            new Box(240, 12, Palette.Gold, 6).At(0, -30), Flourish.Hand(new Vector2(-120, -30), new Vector2(120, -30)),
+            Kit.Text(Child.Reads("Draw a line to make a bridge", "מציירים קו כדי לבנות גשר"), 32, 340, 130).At(0, 140),
+        }.At(Child.Reads(200, -200), 0)));
 }
