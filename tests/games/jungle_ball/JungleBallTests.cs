@@ -145,7 +145,7 @@ public sealed class JungleBallTests : IDisposable
     [Theory]
     [InlineData(LanguageId.English, 1)]
     [InlineData(LanguageId.Hebrew, -1)]
-    public void TheNextPageOfLevelsAndTheLoadingCardFollowTheChildsReading(int language, int reading)
+    public void TheLevelPagesTheLoadingCardAndTheLevelsCountersFollowTheChildsReading(int language, int reading)
     {
         UserObject.instance!.usr!.language_id = language;
         app.Load(JungleScenes.Home);
@@ -162,6 +162,13 @@ public sealed class JungleBallTests : IDisposable
         var texts = Stage.Find("Loading")!.FindAll<Label>().ToList();
         var (roll, draw) = (texts[1], texts[2]);
         Assert.Equal(reading, MathF.Sign(draw.WorldPosition.X - roll.WorldPosition.X));
+
+        // In a level the lives come first, then the coins and the score.
+        LoadWithoutWords(1);
+        var hud = Game.Screens;
+        float[] read =
+            [.. new[] { hud.lifeHeading, hud.coinsHeaderGame, hud.scoresHeaderGame }.Select(label => label.WorldPosition.X * reading)];
+        Assert.Equal(read.Order(), read);
     }
 
     [Fact]

@@ -19,14 +19,19 @@ public sealed class LevelScreens : Node
     readonly Panel levelCompleted;
     readonly Label levelEndHeader;
 
+    // Lives, coins, score and level read from the child's side, in the room that the pause at the top right leaves.
+    static float Across(float x) => Child.Reads(x, HudRoom - x);
+
+    const float HudRoom = 1170;
+
     public LevelScreens(IngameUI game, int level, StartRoll roll) : base("uiCam")
     {
         Hud = Put(new Node("HUD")
         {
-            Kit.Counter("red-heart", 230, out lifeHeading).At(140, 60),
-            Kit.Counter("coin", 310, out coinsHeaderGame).At(426, 60),
-            Kit.Counter("star", 300, out scoresHeaderGame).At(747, 60),
-            Kit.Banner("", 40).AsGiven().At(1030, 60).With(new levelIndicator(level)),
+            Kit.Counter("red-heart", 230, out lifeHeading).At(Across(140), 60),
+            Kit.Counter("coin", 310, out coinsHeaderGame).At(Across(426), 60),
+            Kit.Counter("star", 300, out scoresHeaderGame).At(Across(747), 60),
+            Kit.Banner("", 40).AsGiven().At(Across(1030), 60).With(new levelIndicator(level)),
             Press("pause", "pause", Palette.Navigate, RoundButton.Diameter).At(Kit.TopRight).As(out pauseButton),
             HowToRoll(roll),
         });
