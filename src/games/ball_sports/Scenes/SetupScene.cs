@@ -58,7 +58,8 @@ public static class SetupScene
         var picture = new Sprite((Picture?)null, 108);
         option.Changed += () => picture.PoppingIn().Picture = option.List[option.Index];
         var mirrored = ordered && Child.IsHebrew;
-        return Titled(caption).With(new Node { picture }.At(0, 20).Scaled(mirrored ? -1 : 1, 1), Arrows(option, ArrowX).At(0, 18));
+        return Titled(caption).With(
+            new Node { picture }.At(0, 20).Scaled(mirrored ? -1 : 1, 1), Arrows(option, ArrowX).At(0, 18));
     }
 
     // There is one match length, so its arrows rest.

@@ -55,7 +55,7 @@ static class HomeScene
 
     // A later page waits on the side that its arrow points away from, so that it comes in the way the child reads.
     static Node LevelPage(int page, string back, string? forward, uiController menu, Levels levels) =>
-        Page($"Levels {page + 1}", page > 0 ? Child.Reads(uiController.Right, uiController.Left) : uiController.Right).With(
+        Page($"Levels {page + 1}", page == 0 ? uiController.Right : Child.Reads(uiController.Right, uiController.Left)).With(
     [
         Kit.Banner(Child.Reads("Pick a level", "לאיזה שלב נלך?"), 64).At(640, 130),
         Grid.Row(28).Reading().At(640, 380)

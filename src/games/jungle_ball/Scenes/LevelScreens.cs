@@ -20,9 +20,9 @@ public sealed class LevelScreens : Node
     readonly Label levelEndHeader;
 
     // Lives, coins, score and level read from the child's side, in the room that the pause at the top right leaves.
-    static float Across(float x) => Child.Reads(x, HudRoom - x);
-
     const float HudRoom = 1170;
+
+    static float Across(float x) => Child.Reads(x, HudRoom - x);
 
     public LevelScreens(IngameUI game, int level, StartRoll roll) : base("uiCam")
     {
