@@ -1,5 +1,6 @@
 using Zintavo.Drive;
 using Zintavo.Games.HiddenObject.Play;
+using Zintavo.Games.HiddenObject.Progress;
 using Zintavo.Speech.Clips;
 using static Zintavo.Games.HiddenObject.Tests.Playing;
 
@@ -89,7 +90,7 @@ public sealed class ProgressTests
         if (reading < 0) play.App.Tap("Exit clip");
         play.App.Tap("Play");
         play.App.Wait(0.5);
-        Store.SetInt($"HO_loc_loc1_lvl1_usr{Session.Child.Id}_stars", 1);
+        Store.SetInt(ProgressKeys.Current.Stars(ProgressKeys.LocationName(1), 1), 1);
         play.App.Tap("loc1");
 
         var button = Stage.Find<MapManager>()!.lvlBtns[0].Node;

@@ -15,8 +15,8 @@ public sealed class Option
 
     public string Word { get; }
     public Picture[] List { get; }
-    public Node Left { get; }
-    public Node Right { get; }
+    public SportButton Left { get; }
+    public SportButton Right { get; }
 
     public int Index
     {

@@ -46,10 +46,10 @@ public static class SetupScene
 
     /// <summary>The arrow that steps back on the side the child reads from, the one that steps on on the other side, each
     /// pointing its own way.</summary>
-    static Node Steps(Node back, Node on, float apart)
+    static Node Steps(RoundButton back, RoundButton on, float apart)
     {
-        foreach (var arrow in (Node[])[back, on]) ((RoundButton)arrow).PointingOn();
-        return new() { back.At(-Child.Reads(apart, -apart), 0), on.At(Child.Reads(apart, -apart), 0) };
+        var onward = Child.Reads(apart, -apart);
+        return new() { back.PointingOn().At(-onward, 0), on.PointingOn().At(onward, 0) };
     }
 
     /// <param name="ordered">Its pictures show an amount, such as a row of stars, that fills from the reading side.</param>
