@@ -12,6 +12,10 @@ public static class ReadingOrder
         return grid;
     }
 
+    /// <summary>Where a spot laid out for reading from the left lies for this child: mirrored about the middle for a child
+    /// who reads from the right.</summary>
+    public static float Across(float x, float middle = 0) => Child.Reads(x, 2 * middle - x);
+
     /// <summary>An arrow that leads on points the way the child reads.</summary>
     public static T PointingOn<T>(this T button) where T : RoundButton
     {

@@ -40,7 +40,7 @@ public static class SetupScene
 
     /// <summary>Where a spot of the English layout lies for this child: the screen reads from the right in Hebrew, so the
     /// player comes first on the right and each choice steps on to the left.</summary>
-    static float Across(float x) => Child.Reads(x, 2 * Screen.Centre.X - x);
+    static float Across(float x) => ReadingOrder.Across(x, Screen.Centre.X);
 
     static Node Arrows(Option option, float apart) => Steps(option.Left, option.Right, apart);
 
@@ -48,7 +48,7 @@ public static class SetupScene
     /// pointing its own way.</summary>
     static Node Steps(RoundButton back, RoundButton on, float apart)
     {
-        var onward = Child.Reads(apart, -apart);
+        var onward = ReadingOrder.Across(apart);
         return new() { back.PointingOn().At(-onward, 0), on.PointingOn().At(onward, 0) };
     }
 

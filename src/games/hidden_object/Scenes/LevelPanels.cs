@@ -7,7 +7,7 @@ sealed class LevelPanels
 {
     readonly Panel end = new("End panel", 760, 500);
     // The way on is on the reading side, after "again".
-    readonly RoundButton next = Kit.Round("Next level", "next", Palette.Go, null, 128).PointingOn().At(Child.Reads(190, -190), 140)
+    readonly RoundButton next = Kit.Round("Next level", "next", Palette.Go, null, 128).PointingOn().At(ReadingOrder.Across(190), 140)
         .Hidden();
     readonly RoundButton retry = Kit.Round("Retry", "again", Palette.Again, null, 112).At(0, 140).Hidden();
 
@@ -20,7 +20,7 @@ sealed class LevelPanels
 
         // The first star won is on the side the child reads from.
         static Node Star(float x, float y, float tilt) =>
-            Kit.Noto("star", 150).At(Child.Reads(x, -x), y).Turned(Child.Reads(tilt, -tilt)).Hidden();
+            Kit.Noto("star", 150).At(ReadingOrder.Across(x), y).Turned(Child.Reads(tilt, -tilt)).Hidden();
     }
 
     public endGamePanel End { get; }
@@ -35,7 +35,7 @@ sealed class LevelPanels
         next.Clicked += () => next.Icon.MoveBy(10 * MathF.Sign(next.Icon.Scale.X), 0, 0.3f).PingPong();
         retry.Clicked += level.retry;
         var title = Kit.Title("", 700).At(0, -175);
-        end.With(title, MapButton(level).At(Child.Reads(-190, 190), 140), retry, next);
+        end.With(title, MapButton(level).At(ReadingOrder.Across(-190), 140), retry, next);
         end.Add(new Callbacks { Shown = () => title.Text = Player.Text(level.View.hunt.Outcome) });
         Pause.Offering(MapButton(level), Kit.PlayButton(level.ClosePauseMenu));
         return [Pause, end, Waiting];

@@ -75,6 +75,6 @@ public static class MapScene
             .With([.. stars, padlock]);
 
         // The stars won fill the row from the side the child reads from.
-        static Vector2 StarPlace(int index) => new(Child.Reads(index - 1, 1 - index) * 48, 48);
+        static Vector2 StarPlace(int index) => new(ReadingOrder.Across(index - 1) * 48, 48);
     }
 }

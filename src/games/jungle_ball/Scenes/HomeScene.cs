@@ -64,7 +64,7 @@ static class HomeScene
         .. forward is null
             ? (Node[])[] : [
                 Kit.Round(forward, "forward", Palette.Navigate, () => menu.OnButton(forward), 104).PointingOn()
-                    .At(Child.Reads(1196, 84), 380),
+                    .At(ReadingOrder.Across(1196, Screen.Centre.X), 380),
             ],
     ]);
 
@@ -102,10 +102,10 @@ static class HomeScene
             new Node { Jungle.BallLook().Scaled(80) }.At(0, -20),
             Kit.Text(Child.Reads("Tilt or press the arrows to roll", "מטים או לוחצים על החצים כדי להתגלגל"), 32, 340, 130)
                 .At(0, 140),
-        }.At(Child.Reads(-200, 200), 0),
+        }.At(ReadingOrder.Across(-200), 0),
         new Node
         {
             new Box(240, 12, Palette.Gold, 6).At(0, -30), Flourish.Hand(new Vector2(-120, -30), new Vector2(120, -30)),
             Kit.Text(Child.Reads("Draw a line to make a bridge", "מציירים קו כדי לבנות גשר"), 32, 340, 130).At(0, 140),
-        }.At(Child.Reads(200, -200), 0)));
+        }.At(ReadingOrder.Across(200), 0)));
 }

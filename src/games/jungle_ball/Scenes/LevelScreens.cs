@@ -22,7 +22,7 @@ public sealed class LevelScreens : Node
     // Lives, coins, score and level read from the child's side, in the room that the pause at the top right leaves.
     const float HudRoom = 1170;
 
-    static float Across(float x) => Child.Reads(x, HudRoom - x);
+    static float Across(float x) => ReadingOrder.Across(x, HudRoom / 2);
 
     public LevelScreens(IngameUI game, int level, StartRoll roll) : base("uiCam")
     {

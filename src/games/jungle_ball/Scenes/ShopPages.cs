@@ -39,11 +39,11 @@ static class ShopPages
     static Node Card(Item item, PowerUpManagement shop)
     {
         // The price is paid from the points beside the same trophy at the top, and the trophy goes with the price once bought.
-        var trophy = Kit.Noto("trophy", 40).Named("Price trophy").At(Child.Reads(-68, 68), 64);
+        var trophy = Kit.Noto("trophy", 40).Named("Price trophy").At(ReadingOrder.Across(-68), 64);
         return Kit.Card(250, 420).Named(item.Name).With(shop).With(
             new Box(222, 180, Palette.Pastel(item.Cost / 2000), 24).At(0, -106).With(Look(item)),
             Kit.Text(Child.Reads(item.English, item.Hebrew), 34, 230, 50).At(0, 18),
-            Kit.Text("", 32).At(Child.Reads(20, -20), 66).Colored(Palette.SoftInk).As(out shop.ItemPrice),
+            Kit.Text("", 32).At(ReadingOrder.Across(20), 66).Colored(Palette.SoftInk).As(out shop.ItemPrice),
             trophy,
             Press(shop, "Locked", "lock", Palette.Dragon).At(0, 146).As(out shop.Lock),
             Press(shop, "On", "check", Palette.Go).At(0, 126).Hidden().As(out shop.On),
