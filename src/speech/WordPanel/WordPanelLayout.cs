@@ -12,8 +12,6 @@ public static class WordPanelLayout
     public static IEnumerable<Node> Build()
     {
         MainPanel panel = null!;
-        // The word again, then the way on, read in the child's order.
-        var reading = Reading;
         var root = new Panel("Word panel", 560, 660) { Order = MainPanel.Order };
         root.Card.Y = -34;
         root.With(
@@ -22,14 +20,15 @@ public static class WordPanelLayout
             new Label("", 84, Palette.Ink) { new TextPanelPlacer() }.Sized(510, 110).At(0, 60).As(out var word),
             new PhonemeLine().At(0, 162).As(out var phonemes),
             Kit.Noto("smiling-face-with-smiling-eyes", 72).At(200, -285).Hidden().As(out var detected),
+            // The word again, then the way on, read in the child's order.
             new Node("Manual panel")
             {
-                Kit.Round(RepeatButton, "again", Palette.Again, () => panel.repeatWord(), 104).At(-176 * reading, 0).Hidden()
-                    .As(out var repeat),
+                Kit.Round(RepeatButton, "again", Palette.Again, () => panel.repeatWord(), 104)
+                    .At(ReadingOrder.Across(-176), 0).Hidden().As(out var repeat),
                 new MicrophoneIcon(() => ProcessedVideoRecorder.instance?.Loudness ?? 0).As(out var microphone),
-                Kit.Round(NextButton, "next", Palette.Go, () => panel.hideMe(), 104).PointingOn().At(176 * reading, 0).Hidden()
-                    .As(out var next),
-                AgainMark().At(-176 * reading, 0).As(out var again),
+                Kit.Round(NextButton, "next", Palette.Go, () => panel.hideMe(), 104).PointingOn()
+                    .At(ReadingOrder.Across(176), 0).Hidden().As(out var next),
+                AgainMark().At(ReadingOrder.Across(-176), 0).As(out var again),
             }.At(0, 296).As(out var manual),
             Notice("camera", Child.Reads("Let the camera see your face!", "בואו נסתכל אל המצלמה!")).As(out var faceNotice)
                 .With(Kit.Round("OK", "check", Palette.Go, () => panel.ClickOKOnFaceDetectionErrorMessage()).At(0, 130)));
@@ -65,11 +64,8 @@ public static class WordPanelLayout
         return mark;
     }
 
-    /// <summary>1 for a child who reads from the left, -1 for one who reads Hebrew, from the right.</summary>
-    static float Reading => Child.Reads(1f, -1f);
-
     /// <summary>The picture leads the message, on the side from which it is read.</summary>
     static Node Notice(string noto, string text) =>
         new Box(760, 150, Palette.Card, 36) { Lip = 8, Border = 6, BorderColor = Palette.Gold }
-        .With(Kit.Noto(noto, 96).At(-300 * Reading, 0), Kit.Text(text, 36, 560, 130).At(60 * Reading, 0));
+        .With(Kit.Noto(noto, 96).At(ReadingOrder.Across(-300), 0), Kit.Text(text, 36, 560, 130).At(ReadingOrder.Across(60), 0));
 }

@@ -75,9 +75,9 @@ public sealed class LevelScreens : Node
 
     static Node Row(string noto, float y, out Label label)
     {
-        var side = Child.Reads(-1, 1);
-        label = Kit.Text("", 44, 400, 64).AsGiven().Aligned(Child.Reads(Align.Left, Align.Right)).At(side * -50, 0);
-        return new Node { Kit.Noto(noto, 60).At(side * 200, 0), label }.At(0, y);
+        label = Kit.Text("", 44, 400, 64).AsGiven().Aligned(Child.Reads(Align.Left, Align.Right))
+            .At(ReadingOrder.Across(50), 0);
+        return new Node { Kit.Noto(noto, 60).At(ReadingOrder.Across(-200), 0), label }.At(0, y);
     }
 
     /// <summary>
