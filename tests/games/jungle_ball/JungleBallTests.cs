@@ -158,6 +158,8 @@ public sealed class JungleBallTests : IDisposable
         var (page, arrow) = (Stage.Find("Levels 2")!, (RoundButton)Stage.Find("ForwardTo2")!);
         Assert.Equal(reading, MathF.Sign(arrow.Icon.Scale.X));
         Assert.Equal(reading, MathF.Sign(page.X));
+        // Pointing the same way in Hebrew, the way on and the way back must still differ at a glance.
+        Assert.NotEqual(((RoundButton)Stage.Find("Levels 1")!.Find("Back")!).Color, arrow.Color);
         // The loading card tells how to roll first, then how to draw.
         var texts = Stage.Find("Loading")!.FindAll<Label>().ToList();
         var (roll, draw) = (texts[1], texts[2]);

@@ -54,6 +54,7 @@ static class HomeScene
     };
 
     // A later page waits on the side that its arrow points away from, so that it comes in the way the child reads.
+    // Its arrow is the green one that leads on everywhere: in Hebrew it points left, and the blue back chevron does too.
     static Node LevelPage(int page, string back, string? forward, uiController menu, Levels levels) =>
         Page($"Levels {page + 1}", page == 0 ? uiController.Right : Child.Reads(uiController.Right, uiController.Left)).With(
     [
@@ -63,7 +64,7 @@ static class HomeScene
         Back(back, menu),
         .. forward is null
             ? (Node[])[] : [
-                Kit.Round(forward, "forward", Palette.Navigate, () => menu.OnButton(forward), 104).PointingOn()
+                Kit.Round(forward, "next", Palette.Go, () => menu.OnButton(forward), 104).PointingOn()
                     .At(ReadingOrder.Across(1196, Screen.Centre.X), 380),
             ],
     ]);
